@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace PuzzleCabinet.Platform.Headless;
+
+/// <summary>
+/// A backend without a window for tests and automated runs: the clock advances a fixed step
+/// per frame (and by the length of every blocking pause), input is injected, and the sounds
+/// played, addresses opened and files shared are recorded.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    readonly Queue<RawInput> injected = new();
+    Vector2 pointer;
+    bool pointerDown;
+
+    public HeadlessBackend(int width = 540, int height = 900, float frameSeconds = 1f / 60f)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        FrameSeconds = frameSeconds;
+    }
+
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    public float FrameSeconds { get; set; }
+    public bool CloseRequested => false;
+    public double SimulatedSeconds { get; private set; }
+    public string ClipboardText { get; set; } = "";
+    public List<string> SoundsPlayed { get; } = new();
+    public int RenderCount { get; private set; }
+
+    public float BeginFrame()
+    {
+        SimulatedSeconds += FrameSeconds;
+        return FrameSeconds;
+    }
+
+    /// <summary>Queues the input of one coming frame.</summary>
+    public void Inject(RawInput input)
+    {
+        injected.Enqueue(input);
+        pointer = input.PointerScreen;
+    }
+
+    public void PressAt(Vector2 screen) => Inject(new RawInput(screen, true, true, false, 0, "", Array.Empty<Key>()));
+    public void HoldAt(Vector2 screen) => Inject(new RawInput(screen, true, false, false, 0, "", Array.Empty<Key>()));
+    public void ReleaseAt(Vector2 screen) => Inject(new RawInput(screen, false, false, true, 0, "", Array.Empty<Key>()));
+    public void PressKey(Key key) => Inject(new RawInput(pointer, pointerDown, false, false, 0, "", new[] { key }));
+    public void Type(string text) => Inject(new RawInput(pointer, pointerDown, false, false, 0, text, Array.Empty<Key>()));
+    public void Scroll(float wheel) => Inject(new RawInput(pointer, pointerDown, false, false, wheel, "", Array.Empty<Key>()));
+
+    public RawInput ReadInput()
+    {
+        if (injected.Count == 0) return new RawInput(pointer, pointerDown, false, false, 0, "", Array.Empty<Key>());
+        var next = injected.Dequeue();
+        pointerDown = next.PointerDown;
+        return next;
+    }
+
+    public bool HasPendingInput => injected.Count > 0;
+
+    public void Render(Engine engine) => RenderCount++;
+
+    public void PlaySound(AudioClip clip, float volume) => SoundsPlayed.Add(clip.Name);
+
+    public void Sleep(int milliseconds) => SimulatedSeconds += milliseconds / 1000.0;
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void Close() { }
+}

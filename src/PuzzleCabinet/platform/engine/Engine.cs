@@ -1,0 +1,170 @@
+namespace PuzzleCabinet.Platform;
+
+/// <summary>
+/// The game loop and the services it owns. One engine runs per thread (the game has one;
+/// tests make one each), reached through <see cref="Current"/>.
+/// </summary>
+public sealed class Engine
+{
+    [ThreadStatic] static Engine? current;
+
+    readonly List<Component> live = new();
+    readonly List<(SceneObject target, double at)> delayedDestroys = new();
+    readonly List<IPointerLayer> pointerLayers = new();
+    bool quitRequested;
+
+    public static Engine Current => current ?? throw new InvalidOperationException("no engine is running on this thread");
+    public static bool HasCurrent => current != null;
+
+    public IBackend Backend { get; }
+    public SceneDirector Scenes { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public AssetRegistry Assets { get; } = new();
+    public InputState Input { get; } = new();
+    public PreferenceStore Prefs { get; }
+    public Viewport Viewport { get; private set; }
+
+    /// <summary>The world point at the centre of the picture; back to the origin on a scene load.</summary>
+    public System.Numerics.Vector2 CameraCenter { get; set; }
+
+    /// <summary>Seconds of scene time (stands still while the scene is paused).</summary>
+    public double SceneTime { get; private set; }
+    /// <summary>Seconds since the start, whatever the pause.</summary>
+    public double RealTime { get; private set; }
+    public float DeltaTime { get; private set; }
+    public int FrameCount { get; private set; }
+
+    /// <summary>While true, only kept-alive objects run: the scene's frames, routines,
+    /// physics and clock stand still and it receives no pointer input.</summary>
+    public bool ScenePaused { get; set; }
+
+    public bool QuitRequested => quitRequested || Backend.CloseRequested;
+
+    public Engine(IBackend backend, PreferenceStore prefs)
+    {
+        Backend = backend;
+        Prefs = prefs;
+        Routines = new RoutineScheduler(this);
+        Physics = new PhysicsWorld(this);
+        Viewport = new Viewport(backend.ScreenWidth, backend.ScreenHeight);
+        current = this;
+    }
+
+    /// <summary>Makes this engine the one that the calling thread's components use.</summary>
+    public void MakeCurrent() => current = this;
+
+    public static void ClearCurrent() => current = null;
+
+    /// <summary>Adds a receiver of pointer input; earlier layers are asked first.</summary>
+    public void AddPointerLayer(IPointerLayer layer, bool first = false)
+    {
+        if (first) pointerLayers.Insert(0, layer);
+        else pointerLayers.Add(layer);
+    }
+
+    public void RemovePointerLayer(IPointerLayer layer) => pointerLayers.Remove(layer);
+
+    internal void Register(Component component) => live.Add(component);
+
+    internal bool IsKeptAlive(Component component) => Scenes.IsKeptAlive(component.Owner);
+
+    /// <summary>Whether the loop runs this component in the present frame.</summary>
+    internal bool Runs(Component component)
+        => component.IsActiveAndEnabled && (!ScenePaused || IsKeptAlive(component));
+
+    internal double ClockFor(Component component) => IsKeptAlive(component) ? RealTime : SceneTime;
+
+    internal void ScheduleDestroy(SceneObject target, float delay)
+        => delayedDestroys.Add((target, SceneTime + delay));
+
+    /// <summary>Runs an engine-called entry point; a failure is logged and the loop goes on.</summary>
+    internal void Guard(Component component, Action call)
+    {
+        try { call(); }
+        catch (Exception e)
+        {
+            Log.Error($"{component.GetType().Name} on '{component.Owner?.Name}' failed: {e}");
+        }
+    }
+
+    /// <summary>One frame of the game loop.</summary>
+    public void Tick()
+    {
+        current = this;
+        FrameCount++;
+        float dt = Backend.BeginFrame();
+        RealTime += dt;
+        DeltaTime = ScenePaused ? 0 : dt;
+        SceneTime += DeltaTime;
+        Viewport = new Viewport(Backend.ScreenWidth, Backend.ScreenHeight, CameraCenter);
+        Input.BeginFrame(Backend.ReadInput(), Viewport);
+
+        StartPending();
+        DispatchPointer();
+        if (!ScenePaused) Physics.Step(dt);
+        foreach (var c in live.ToArray())
+            if (c.started && Runs(c)) Guard(c, c.OnFrame);
+        Routines.ResumeDue();
+        DestroyDue();
+
+        Prefs.Save();
+        Backend.Render(this);
+        Routines.ResumeEndOfFrame();
+        if (Scenes.LoadPending)
+        {
+            CameraCenter = default;
+            Scenes.ApplyPendingLoad();
+        }
+        live.RemoveAll(c => c.destroyed);
+    }
+
+    void StartPending()
+    {
+        // A component made during another's start also starts before its first frame.
+        for (int pass = 0; pass < 4; pass++)
+        {
+            bool any = false;
+            foreach (var c in live.ToArray())
+            {
+                if (c.started || !Runs(c)) continue;
+                c.started = true;
+                any = true;
+                Guard(c, c.OnStart);
+            }
+            if (!any) break;
+        }
+    }
+
+    void DispatchPointer()
+    {
+        foreach (var layer in pointerLayers.ToArray())
+            if (layer.Handle(this)) return;
+    }
+
+    void DestroyDue()
+    {
+        if (delayedDestroys.Count == 0) return;
+        var due = delayedDestroys.Where(d => d.at <= SceneTime + 1e-9).ToList();
+        delayedDestroys.RemoveAll(d => d.at <= SceneTime + 1e-9);
+        foreach (var (target, _) in due) target.DestroyNow();
+    }
+
+    /// <summary>Blocks the loop for a moment so that a sound can be heard before a scene change.</summary>
+    public void Pause(int milliseconds) => Backend.Sleep(milliseconds);
+
+    public void Quit() => quitRequested = true;
+
+    /// <summary>Runs frames until the window closes, the game quits, or the frame limit is reached.</summary>
+    public void Run(int maxFrames = int.MaxValue)
+    {
+        for (int i = 0; i < maxFrames && !QuitRequested; i++) Tick();
+    }
+
+    /// <summary>Loads the first scene at once, before the first frame.</summary>
+    public void Start(string sceneName)
+    {
+        current = this;
+        Scenes.LoadNow(sceneName);
+    }
+}

@@ -1,0 +1,9 @@
+namespace PuzzleCabinet.Platform;
+
+/// <summary>Frame time for game code.</summary>
+public static class FrameTime
+{
+    public static float Delta => Engine.Current.DeltaTime;
+    public static double Now => Engine.Current.SceneTime;
+    public static int Frame => Engine.Current.FrameCount;
+}

@@ -1,0 +1,29 @@
+namespace PuzzleCabinet.Platform;
+
+/// <summary>What the engine needs from the machine: a clock, input, drawing and sound.
+/// The desktop backend draws in a window; the headless one runs tests without one.</summary>
+public interface IBackend
+{
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+    bool CloseRequested { get; }
+
+    /// <summary>Waits for the next frame as the backend paces it; returns its length in seconds.</summary>
+    float BeginFrame();
+
+    RawInput ReadInput();
+
+    void Render(Engine engine);
+
+    void PlaySound(AudioClip clip, float volume);
+
+    /// <summary>Blocks the loop (the desktop really waits; the headless clock just moves on).</summary>
+    void Sleep(int milliseconds);
+
+    /// <summary>Writes what is on screen to a PNG file; false when nothing could be read.</summary>
+    bool SaveScreenshot(string path);
+
+    string ClipboardText { get; set; }
+
+    void Close();
+}

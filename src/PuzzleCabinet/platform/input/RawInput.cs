@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace PuzzleCabinet.Platform;
+
+/// <summary>Keys the game reacts to, whatever the keyboard layout.</summary>
+public enum Key { Back, Enter, Backspace, Delete, Left, Right, Home, End, Tab, Paste, Copy, Space, Up, Down }
+
+/// <summary>The input of one frame as the backend read it, in window pixels (y down).</summary>
+public readonly record struct RawInput(
+    Vector2 PointerScreen,
+    bool PointerDown,
+    bool PointerPressed,
+    bool PointerReleased,
+    float Wheel,
+    string TypedText,
+    IReadOnlyCollection<Key> KeysPressed)
+{
+    public static RawInput None(Vector2 at) => new(at, false, false, false, 0, "", Array.Empty<Key>());
+}
