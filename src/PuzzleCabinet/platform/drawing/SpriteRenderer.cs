@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PuzzleCabinet.Platform;
 
 /// <summary>Draws a sprite at the object's place, scaled and turned with it.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IDrawable
 {
     public Sprite? Sprite;
     public Color Color = Color.White;
@@ -13,4 +13,15 @@ public sealed class SpriteRenderer : Component
     public Vector2 Size;
 
     public Vector2 DrawSize => Size != Vector2.Zero ? Size : Sprite == null ? Vector2.Zero : new Vector2(Sprite.Width, Sprite.Height);
+
+    public int DrawOrder => Order;
+
+    public void Draw(IDrawSurface surface)
+    {
+        if (Sprite == null || Color.A <= 0) return;
+        var viewport = surface.Viewport;
+        var scale = Transform.LossyScale;
+        var size = DrawSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * viewport.PixelsPerUnit;
+        surface.Sprite(Sprite, viewport.WorldToScreen(Transform.Position2), size, -Transform.Rotation, Color);
+    }
 }

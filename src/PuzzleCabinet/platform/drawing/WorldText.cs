@@ -3,7 +3,7 @@ namespace PuzzleCabinet.Platform;
 public enum TextAlign { Left, Center, Right }
 
 /// <summary>Text drawn in the world at the object's place (numbers on balls and cards).</summary>
-public sealed class WorldText : Component
+public sealed class WorldText : Component, IDrawable
 {
     public string Text = "";
     /// <summary>Height of a line in world units (at scale 1).</summary>
@@ -12,4 +12,30 @@ public sealed class WorldText : Component
     public bool Bold = true;
     public TextAlign Align = TextAlign.Center;
     public int Order = 10;
+
+    public int DrawOrder => Order;
+
+    public void Draw(IDrawSurface surface)
+    {
+        if (Text.Length == 0) return;
+        var viewport = surface.Viewport;
+        var measurer = Engine.Current.TextMeasurer;
+        float px = Size * MathF.Abs(Transform.LossyScale.Y) * viewport.PixelsPerUnit;
+        var lines = Text.Split('\n');
+        float lineHeight = measurer.LineHeight(px);
+        var center = viewport.WorldToScreen(Transform.Position2);
+        float top = center.Y - lineHeight * lines.Length / 2f;
+        foreach (var line in lines)
+        {
+            float w = measurer.Width(line, px, Bold);
+            float left = Align switch
+            {
+                TextAlign.Left => center.X,
+                TextAlign.Right => center.X - w,
+                _ => center.X - w / 2f,
+            };
+            surface.Text(line, new System.Numerics.Vector2(left, top), px, Color, Bold);
+            top += lineHeight;
+        }
+    }
 }

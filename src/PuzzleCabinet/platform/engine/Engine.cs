@@ -11,6 +11,7 @@ public sealed class Engine
     readonly List<Component> live = new();
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IPointerLayer> pointerLayers = new();
+    readonly List<IOverlay> overlays = new();
     bool quitRequested;
 
     public static Engine Current => current ?? throw new InvalidOperationException("no engine is running on this thread");
@@ -64,6 +65,14 @@ public sealed class Engine
     }
 
     public void RemovePointerLayer(IPointerLayer layer) => pointerLayers.Remove(layer);
+
+    /// <summary>Things drawn above the game, in the order added.</summary>
+    public IReadOnlyList<IOverlay> Overlays => overlays;
+    public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
+    public void RemoveOverlay(IOverlay overlay) => overlays.Remove(overlay);
+
+    /// <summary>The text metrics that drawing and layout share.</summary>
+    public ITextMeasurer TextMeasurer => Backend.TextMeasurer;
 
     internal void Register(Component component) => live.Add(component);
 

@@ -25,5 +25,7 @@ public interface IBackend
 
     string ClipboardText { get; set; }
 
+    ITextMeasurer TextMeasurer { get; }
+
     void Close();
 }

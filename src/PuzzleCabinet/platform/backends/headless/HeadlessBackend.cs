@@ -49,6 +49,8 @@ public sealed class HeadlessBackend : IBackend
     public void Type(string text) => Inject(new RawInput(pointer, pointerDown, false, false, 0, text, Array.Empty<Key>()));
     public void Scroll(float wheel) => Inject(new RawInput(pointer, pointerDown, false, false, wheel, "", Array.Empty<Key>()));
 
+    public ITextMeasurer TextMeasurer { get; } = new ApproximateTextMeasurer();
+
     public RawInput ReadInput()
     {
         if (injected.Count == 0) return new RawInput(pointer, pointerDown, false, false, 0, "", Array.Empty<Key>());
