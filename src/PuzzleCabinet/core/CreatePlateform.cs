@@ -1,0 +1,82 @@
+using PuzzleCabinet.Platform;
+
+namespace PuzzleCabinet.Core;
+
+/// <summary>
+/// The level frame of a game scene: reads the game's level and attempts, shows them, places
+/// a copy of the level object, and offers back-to-menu, retry and next level (each a fresh
+/// load of the scene).
+/// </summary>
+public sealed class CreatePlateform : Component
+{
+    public int attempts;
+    public string gameName = "";
+    public int maxLevel;
+    SceneObject? currentPlateForm;
+    string levelString = "Level ";
+    string attemptsString = "Attempts";
+
+    protected internal override void OnStart()
+    {
+        gameName = Scenes.ActiveName;
+        maxLevel = Prefs.GetInt(ProgressKeys.MaxLevel(gameName));
+        translateText();
+        var levelKey = ProgressKeys.Level(gameName);
+        if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
+        int level = Prefs.GetInt(levelKey);
+        SceneObject.Find("level text")?.SetText(levelString + level + "/" + maxLevel);
+        currentPlateForm = Assets.Template(gameName + "/" + gameName + " plateform" + level);
+        if (currentPlateForm != null) SceneObject.Instantiate(currentPlateForm);
+        attempts = Prefs.GetInt(ProgressKeys.Attempts(gameName));
+        SceneObject.Find("attempts text")?.SetText(attempts + " " + attemptsString);
+    }
+
+    void translateText()
+    {
+        levelString = LocalText.Pick("Level ", "niveau ", "Level ");
+        attemptsString = LocalText.Pick("Attempts", "tentatives", "Versuche");
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (Pointer.BackPressed) Scenes.Load("menu");
+    }
+
+    public void toMenu()
+    {
+        Sound.Play("click1");
+        Scenes.Pause(200);
+        Scenes.Load("menu");
+    }
+
+    public void nextLevel()
+    {
+        Prefs.SetInt(ProgressKeys.Attempts(gameName), 0);
+        Sound.Play("click1");
+        Scenes.Pause(200);
+        Scenes.Reload();
+    }
+
+    public void replay()
+    {
+        var key = ProgressKeys.Attempts(gameName);
+        Prefs.SetInt(key, Prefs.GetInt(key) + 1);
+        Sound.Play("click1");
+        Scenes.Pause(200);
+        Scenes.Reload();
+    }
+
+    /// <summary>Counts the attempt (1 after a loss, 0 after a win) and reloads the scene 5.5 seconds later.</summary>
+    public void autoReplay(int addAttempt)
+    {
+        var key = ProgressKeys.Attempts(gameName);
+        Prefs.SetInt(key, Prefs.GetInt(key) + addAttempt);
+        StartRoutine(ReloadLater());
+    }
+
+    System.Collections.IEnumerator ReloadLater()
+    {
+        yield return Wait.Seconds(5.5f);
+        Scenes.Reload();
+    }
+}

@@ -1,0 +1,105 @@
+using PuzzleCabinet.Platform;
+
+namespace PuzzleCabinet.Core;
+
+/// <summary>
+/// The scoring step after a won level: the level's points, the game's score and best score,
+/// the total score and its counter, the win texts, and the move to the next level (or, after
+/// the last one, back to level 1 with the game marked completed).
+/// </summary>
+public sealed class ManageScore
+{
+    readonly string gameName;
+
+    public ManageScore(string agameName) => gameName = agameName;
+
+    public void scoreUp(int maxAttepts, int maxScore, int maxLevel, SceneObject puzzleText,
+        string winAllText, string scoreString, string bestScoreString, string winText)
+    {
+        int points = AttemptPoints(maxAttepts, maxScore);
+        AddPoints(points, "Score + " + points);
+        Conclude(maxLevel, puzzleText, winAllText, scoreString, bestScoreString, winText);
+    }
+
+    public void scoreUp(int maxAttepts, int maxScore, int maxLevel, SceneObject puzzleText,
+        string winAllText, string scoreString, string bestScoreString, string winText, int bonus)
+    {
+        int points = AttemptPoints(maxAttepts, maxScore);
+        AddPoints(points + bonus, "Score + " + points + "\nBonus : + " + bonus);
+        Conclude(maxLevel, puzzleText, winAllText, scoreString, bestScoreString, winText);
+    }
+
+    public void scoreUp(int maxScore, int maxLevel, SceneObject puzzleText,
+        string winAllText, string scoreString, string bestScoreString, string winText, int moves)
+    {
+        bool counted = moves < maxScore - 11;
+        int points = counted ? maxScore - moves : 10;
+        AddPoints(points, counted ? "Score + " + maxScore + " - " + moves + " moves" : "Score + " + 10);
+        Conclude(maxLevel, puzzleText, winAllText, scoreString, bestScoreString, winText);
+    }
+
+    int AttemptPoints(int maxAttepts, int maxScore)
+    {
+        int a = Prefs.GetInt(ProgressKeys.Attempts(gameName));
+        return a < maxAttepts ? maxScore - 10 * a : 10;
+    }
+
+    void AddPoints(int points, string attemptsText)
+    {
+        var scoreKey = ProgressKeys.Score(gameName);
+        Prefs.SetInt(scoreKey, Prefs.GetInt(scoreKey) + points);
+        SceneObject.Find("attempts text")?.SetText(attemptsText);
+        var bestKey = ProgressKeys.BestScore(gameName);
+        if (Prefs.GetInt(scoreKey) > Prefs.GetInt(bestKey))
+        {
+            Prefs.SetInt(ProgressKeys.TotalScore, Prefs.GetInt(ProgressKeys.TotalScore) + Prefs.GetInt(scoreKey) - Prefs.GetInt(bestKey));
+            setUiScore();
+            Prefs.SetInt(bestKey, Prefs.GetInt(scoreKey));
+        }
+    }
+
+    void Conclude(int maxLevel, SceneObject puzzleText, string winAllText, string scoreString, string bestScoreString, string winText)
+    {
+        setButtons();
+        SceneObject.Find("puzzle text")?.SetText(winText);
+        var levelKey = ProgressKeys.Level(gameName);
+        if (Prefs.GetInt(levelKey) == maxLevel)
+        {
+            puzzleText.SetText(winAllText + "\n" + scoreString + " : " + Prefs.GetInt(ProgressKeys.Score(gameName))
+                + "      " + bestScoreString + " : " + Prefs.GetInt(ProgressKeys.BestScore(gameName)));
+            Prefs.SetInt(levelKey, 1);
+            Prefs.SetInt(ProgressKeys.Score(gameName), 0);
+            Prefs.SetString(ProgressKeys.Completed(gameName), ProgressKeys.True);
+        }
+        else Prefs.SetInt(levelKey, Prefs.GetInt(levelKey) + 1);
+        Prefs.SetInt(ProgressKeys.Attempts(gameName), 0);
+    }
+
+    public void setUiScore()
+    {
+        int points = Prefs.GetInt(ProgressKeys.Score(gameName)) - Prefs.GetInt(ProgressKeys.BestScore(gameName));
+        SceneObject.Find("score int")?.GetComponent<ScoreText>()?.scoreUp(points);
+    }
+
+    public void setButtons()
+    {
+        SetPressable("next button", true);
+        SetPressable("replay button", false);
+        foreach (var name in new[] { "rules button", "hint button", "share button" })
+            SceneObject.Find(name)?.SetActive(false);
+    }
+
+    /// <summary>After a lost level: hides the helpers and reloads the level 5.5 seconds later, one attempt more.</summary>
+    public void replayLevel()
+    {
+        foreach (var name in new[] { "rules button", "hint button", "share button" })
+            SceneObject.Find(name)?.SetActive(false);
+        SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()?.autoReplay(1);
+    }
+
+    static void SetPressable(string name, bool pressable)
+    {
+        var button = SceneObject.Find(name)?.GetComponent<Button>();
+        if (button != null) button.Interactable = pressable;
+    }
+}
