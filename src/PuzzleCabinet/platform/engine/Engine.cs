@@ -34,6 +34,8 @@ public sealed class Engine
     /// <summary>Seconds since the start, whatever the pause.</summary>
     public double RealTime { get; private set; }
     public float DeltaTime { get; private set; }
+    /// <summary>The length of this frame, whatever the pause (kept-alive objects animate by it).</summary>
+    public float RealDeltaTime { get; private set; }
     public int FrameCount { get; private set; }
 
     /// <summary>While true, only kept-alive objects run: the scene's frames, routines,
@@ -104,6 +106,7 @@ public sealed class Engine
         FrameCount++;
         float dt = Backend.BeginFrame();
         RealTime += dt;
+        RealDeltaTime = dt;
         DeltaTime = ScenePaused ? 0 : dt;
         SceneTime += DeltaTime;
         Viewport = new Viewport(Backend.ScreenWidth, Backend.ScreenHeight, CameraCenter);
