@@ -12,6 +12,8 @@ public sealed class Engine
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IPointerLayer> pointerLayers = new();
     readonly List<IOverlay> overlays = new();
+    readonly List<IFrameService> frameServices = new();
+    readonly Dictionary<Type, object> services = new();
     bool quitRequested;
 
     public static Engine Current => current ?? throw new InvalidOperationException("no engine is running on this thread");
@@ -73,6 +75,18 @@ public sealed class Engine
     public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
     public void RemoveOverlay(IOverlay overlay) => overlays.Remove(overlay);
 
+    /// <summary>Adds a service that runs at the start of every frame, paused scene or not.</summary>
+    public void AddFrameService(IFrameService service) => frameServices.Add(service);
+
+    /// <summary>The engine's one instance of a service, made on first use.</summary>
+    public T Service<T>(Func<Engine, T> make) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = make(this);
+        services[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>The text metrics that drawing and layout share.</summary>
     public ITextMeasurer TextMeasurer => Backend.TextMeasurer;
 
@@ -112,6 +126,7 @@ public sealed class Engine
         Viewport = new Viewport(Backend.ScreenWidth, Backend.ScreenHeight, CameraCenter);
         Input.BeginFrame(Backend.ReadInput(), Viewport);
 
+        foreach (var service in frameServices.ToArray()) service.OnFrame(this);
         StartPending();
         DispatchPointer();
         if (!ScenePaused) Physics.Step(dt);
