@@ -23,19 +23,11 @@ public class GameHarnessTests
         static string Round(Vector2 v) => $"({v.X + 0f:0.##},{v.Y + 0f:0.##})";
     }
 
-    static (GameHarness game, PointerWatcher watcher) WithWatcher()
-    {
-        var game = new GameHarness();
-        PointerWatcher watcher = null!;
-        game.LoadScene(() => watcher = new SceneObject("Watcher").AddComponent<PointerWatcher>());
-        return (game, watcher);
-    }
-
     [Fact]
     public void Taps_and_drags_reach_the_game_at_the_world_points_asked_for()
     {
-        var (game, watcher) = WithWatcher();
-        using var _ = game;
+        using var game = new GameHarness();
+        var watcher = game.LoadSceneWith<PointerWatcher>("Watcher");
 
         game.TapWorld(new Vector2(-2.5f, 4));
         game.DragWorld(new Vector2(0, 0), new Vector2(1, -2), steps: 2);
@@ -50,8 +42,8 @@ public class GameHarnessTests
     [Fact]
     public void World_points_follow_the_camera_and_canvas_points_do_not()
     {
-        var (game, watcher) = WithWatcher();
-        using var _ = game;
+        using var game = new GameHarness();
+        var watcher = game.LoadSceneWith<PointerWatcher>("Watcher");
         game.Engine.CameraCenter = new Vector2(10, 0);
 
         game.PressWorld(new Vector2(11, 1));
@@ -63,8 +55,8 @@ public class GameHarnessTests
     [Fact]
     public void The_back_key_reaches_the_game()
     {
-        var (game, watcher) = WithWatcher();
-        using var _ = game;
+        using var game = new GameHarness();
+        var watcher = game.LoadSceneWith<PointerWatcher>("Watcher");
 
         game.PressBack();
 

@@ -2,7 +2,7 @@ using System.Text;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Tests.Harness;
 
-namespace PuzzleCabinet.Tests.Platform.Storage;
+namespace PuzzleCabinet.Tests.Platform;
 
 public class DamagedPreferenceFileTests
 {

@@ -3,7 +3,7 @@ using PuzzleCabinet.Platform;
 using PuzzleCabinet.PrefsWriter;
 using PuzzleCabinet.Tests.Harness;
 
-namespace PuzzleCabinet.Tests.Platform.Storage;
+namespace PuzzleCabinet.Tests.Platform;
 
 public class PreferenceCrashSafetyTests
 {
@@ -28,7 +28,8 @@ public class PreferenceCrashSafetyTests
 
             var context = $"kill {kill}, seed {seed}";
             Assert.True(log.Count == 0, $"{context}: {string.Join("; ", log)}");
-            Assert.Equal(new[] { "preferences.txt" }, folder.FileNames);
+            // Nothing but the store (which is absent if the first writer died before its first save).
+            Assert.All(folder.FileNames, name => Assert.Equal("preferences.txt", name));
             Assert.True(ProgressBatch.Inconsistency(store) == null, $"{context}: {ProgressBatch.Inconsistency(store)}");
             int batch = store.GetInt(ProgressBatch.BatchKey);
             Assert.True(batch >= lastBatch, $"{context}: batch {batch} after {lastBatch}");

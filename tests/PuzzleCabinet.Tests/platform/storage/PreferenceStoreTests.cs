@@ -1,6 +1,6 @@
 using PuzzleCabinet.Platform;
 
-namespace PuzzleCabinet.Tests.Platform.Storage;
+namespace PuzzleCabinet.Tests.Platform;
 
 public class PreferenceStoreTests
 {
