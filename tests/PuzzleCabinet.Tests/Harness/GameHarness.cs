@@ -65,6 +65,14 @@ public sealed class GameHarness : IDisposable
         LoadScene(name);
     }
 
+    /// <summary>Loads a scene of one object carrying a <typeparamref name="T"/>, and returns that component.</summary>
+    public T LoadSceneWith<T>(string objectName) where T : Component, new()
+    {
+        T component = null!;
+        LoadScene(() => component = new SceneObject(objectName).AddComponent<T>());
+        return component;
+    }
+
     public void RunFrames(int frames)
     {
         for (int i = 0; i < frames; i++) Engine.Tick();

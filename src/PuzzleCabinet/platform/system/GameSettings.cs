@@ -49,8 +49,9 @@ public sealed class GameSettings
             layers.Add((file, values));
             Log.Info($"settings read from {file}");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever is wrong with the file, the game starts with the other settings.
             Log.Error($"settings file {file} is unreadable and is ignored: {e.Message}");
         }
     }

@@ -23,7 +23,7 @@ static class SystemBrowser
         }
     }
 
-    static ProcessStartInfo StartInfo(string url)
+    internal static ProcessStartInfo StartInfo(string url)
     {
         if (OperatingSystem.IsWindows()) return new ProcessStartInfo(url) { UseShellExecute = true };
         var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };

@@ -1,7 +1,7 @@
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Tests.Harness;
 
-namespace PuzzleCabinet.Tests.Platform.Engine;
+namespace PuzzleCabinet.Tests.Platform;
 
 public class ComponentLifecycleTests
 {
@@ -9,8 +9,7 @@ public class ComponentLifecycleTests
     public void A_component_is_created_when_added_and_started_once_before_its_first_frame()
     {
         using var game = new GameHarness();
-        Probe probe = null!;
-        game.LoadScene(() => probe = new SceneObject("P").AddComponent<Probe>());
+        var probe = game.LoadSceneWith<Probe>("P");
         game.RunFrames(2);
 
         Assert.Equal(new[] { "create", "enable", "start", "frame 1", "frame 2", "frame 3" }, probe.Events);

@@ -2,7 +2,7 @@ using System.Collections;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Tests.Harness;
 
-namespace PuzzleCabinet.Tests.Platform.Engine;
+namespace PuzzleCabinet.Tests.Platform;
 
 public class FaultIsolationTests
 {

@@ -1,7 +1,7 @@
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Tests.Harness;
 
-namespace PuzzleCabinet.Tests.Platform.Engine;
+namespace PuzzleCabinet.Tests.Platform;
 
 public class InstantiateTests
 {

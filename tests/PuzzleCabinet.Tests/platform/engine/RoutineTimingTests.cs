@@ -2,18 +2,10 @@ using System.Collections;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Tests.Harness;
 
-namespace PuzzleCabinet.Tests.Platform.Engine;
+namespace PuzzleCabinet.Tests.Platform;
 
 public class RoutineTimingTests
 {
-    static (GameHarness game, Probe probe) Start()
-    {
-        var game = new GameHarness();
-        Probe probe = null!;
-        game.LoadScene(() => probe = new SceneObject("Host").AddComponent<Probe>());
-        return (game, probe);
-    }
-
     [Theory]
     [InlineData(5.5)]
     [InlineData(0.1)]
@@ -21,8 +13,8 @@ public class RoutineTimingTests
     [InlineData(2.26)]
     public void A_timed_wait_resumes_on_the_first_frame_at_or_after_its_length(double seconds)
     {
-        var (game, probe) = Start();
-        using var _ = game;
+        using var game = new GameHarness();
+        var probe = game.LoadSceneWith<Probe>("Host");
         double started = 0, resumed = -1;
         IEnumerator Steps()
         {
@@ -40,8 +32,8 @@ public class RoutineTimingTests
     [Fact]
     public void A_wait_for_the_end_of_the_frame_resumes_after_drawing_in_the_same_frame()
     {
-        var (game, probe) = Start();
-        using var _ = game;
+        using var game = new GameHarness();
+        var probe = game.LoadSceneWith<Probe>("Host");
         var seen = new List<(int frame, int renders)>();
         IEnumerator Steps()
         {
@@ -60,8 +52,8 @@ public class RoutineTimingTests
     [Fact]
     public void Yielding_null_waits_exactly_one_frame_and_nested_steps_run_in_order()
     {
-        var (game, probe) = Start();
-        using var _ = game;
+        using var game = new GameHarness();
+        var probe = game.LoadSceneWith<Probe>("Host");
         var trace = new List<string>();
         IEnumerator Inner()
         {
