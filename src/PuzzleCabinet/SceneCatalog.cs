@@ -27,6 +27,7 @@ public static class SceneCatalog
         Register(engine, StartUpScene.Name, StartUpScene.Build);
         Register(engine, MainMenuScene.Name, MainMenuScene.Build);
         Register(engine, GameListScene.Name, GameListScene.Build);
+        Register(engine, RewardScene.Name, RewardScene.Build);
 
         var modules = Modules.ToDictionary(m => m.GameName);
         foreach (var module in modules.Values) module.RegisterAssets(assets);
@@ -51,9 +52,18 @@ public static class SceneCatalog
     /// <summary>The objects that outlive scene loads: one of each, whichever scene comes first.</summary>
     static void EnsureKeptAlive()
     {
-        if (SceneObject.Find("xml reader") != null) return;
-        var texts = new SceneObject("xml reader");
-        SceneObject.KeepAlive(texts);
-        texts.AddComponent(new XmlReader { dictionnary = TextAsset.FromFile("localization.xml") });
+        if (SceneObject.Find("xml reader") == null)
+        {
+            var texts = new SceneObject("xml reader");
+            SceneObject.KeepAlive(texts);
+            texts.AddComponent(new XmlReader { dictionnary = TextAsset.FromFile("localization.xml") });
+        }
+        if (SceneObject.Find("adManager") == null)
+        {
+            var adverts = new SceneObject("adManager");
+            SceneObject.KeepAlive(adverts);
+            adverts.AddComponent<AudioSource>();
+            adverts.AddComponent<AdManager>();
+        }
     }
 }

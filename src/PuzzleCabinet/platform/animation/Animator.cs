@@ -13,4 +13,5 @@ public sealed class Animator : Component
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
     public void SetTrigger(string name) => triggers.Add(name);
     public void ResetTrigger(string name) => triggers.Remove(name);
+    public void Play(string state, int layer = 0, float normalizedTime = 0) { }
 }
