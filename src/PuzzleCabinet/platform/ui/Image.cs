@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace PuzzleCabinet.Platform;
 
 /// <summary>A sprite or a plain rounded rectangle filling the element.</summary>
@@ -7,4 +9,17 @@ public sealed class Image : UiElement
     public Color Color = Color.White;
     /// <summary>Corner roundness from 0 to 1 when no sprite is set.</summary>
     public float Roundness;
+
+    /// <summary>The tint of the button that shows itself with this image (white otherwise).</summary>
+    internal Color ButtonTint = Color.White;
+
+    public override void Draw(IDrawSurface surface)
+    {
+        var rect = ScreenRect(surface.Viewport);
+        if (!HasArea(rect)) return;
+        var color = Faded(Color.Multiply(ButtonTint));
+        if (color.A <= 0) return;
+        if (Sprite != null) surface.Sprite(Sprite, rect.Center, new Vector2(rect.Width, rect.Height), -Transform.Rotation, color);
+        else surface.Rect(rect, color, Roundness);
+    }
 }
