@@ -21,19 +21,17 @@ public sealed class Button : UiElement, IUiPointerTarget
     /// <summary>The tint the button gives its image in its present state.</summary>
     public Color StateTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;
 
-    /// <summary>Draws nothing itself: it keeps its image tinted to show its state.</summary>
-    public override void Draw(IDrawSurface surface) => ApplyTint();
+    /// <summary>Draws nothing itself: it has its image tinted with its state.</summary>
+    public override void Draw(IDrawSurface surface) => ClaimImage();
 
-    void ApplyTint()
+    void ClaimImage()
     {
-        if (TargetImage != null) TargetImage.ButtonTint = StateTint;
+        if (TargetImage != null) TargetImage.tintedBy = this;
     }
 
-    protected internal override void OnDisabled()
-    {
-        pressed = false;
-        if (TargetImage != null) TargetImage.ButtonTint = Color.White;
-    }
+    protected internal override void OnEnabled() => ClaimImage();
+
+    protected internal override void OnDisabled() => pressed = false;
 
     bool IUiPointerTarget.WantsPointer => true;
 
@@ -41,26 +39,20 @@ public sealed class Button : UiElement, IUiPointerTarget
     {
         pressed = Interactable;
         pointerOver = true;
-        ApplyTint();
+        ClaimImage();
     }
 
     void IUiPointerTarget.PointerDrag(UiPointer pointer)
     {
         pointerOver = ScreenRect(pointer.Viewport).Contains(pointer.Screen);
-        ApplyTint();
     }
 
     void IUiPointerTarget.PointerUp(UiPointer pointer)
     {
         bool click = pressed && Interactable && IsActiveAndEnabled && ScreenRect(pointer.Viewport).Contains(pointer.Screen);
         pressed = false;
-        ApplyTint();
         if (click && OnClick != null) Engine.Current.Guard(this, OnClick);
     }
 
-    void IUiPointerTarget.PointerCancel()
-    {
-        pressed = false;
-        ApplyTint();
-    }
+    void IUiPointerTarget.PointerCancel() => pressed = false;
 }

@@ -10,8 +10,14 @@ public sealed class Image : UiElement
     /// <summary>Corner roundness from 0 to 1 when no sprite is set.</summary>
     public float Roundness;
 
-    /// <summary>The tint of the button that shows itself with this image (white otherwise).</summary>
-    internal Color ButtonTint = Color.White;
+    /// <summary>The button that last showed itself with this image.</summary>
+    internal Button? tintedBy;
+
+    /// <summary>The state tint of the button this image shows (it may not have drawn yet when the
+    /// two share an object), white when none does.</summary>
+    Color ButtonTint => (tintedBy ?? Owner.GetComponent<Button>()) is { IsActiveAndEnabled: true } button && button.TargetImage == this
+        ? button.StateTint
+        : Color.White;
 
     public override void Draw(IDrawSurface surface)
     {
