@@ -53,6 +53,7 @@ public sealed class Engine
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Viewport = new Viewport(backend.ScreenWidth, backend.ScreenHeight);
+        AddPointerLayer(new UiPointerLayer(), first: true);
         current = this;
     }
 
