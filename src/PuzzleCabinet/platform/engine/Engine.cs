@@ -52,6 +52,7 @@ public sealed class Engine
         Prefs = prefs;
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        AddPointerLayer(new ColliderPointerLayer());
         Viewport = new Viewport(backend.ScreenWidth, backend.ScreenHeight);
         AddPointerLayer(new UiPointerLayer(), first: true);
         current = this;
