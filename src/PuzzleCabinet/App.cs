@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Platform.Desktop;
 using PuzzleCabinet.Platform.Headless;
+using PuzzleCabinet.Services.AutoPlay;
 
 namespace PuzzleCabinet;
 
@@ -39,8 +40,12 @@ public sealed class App(AppOptions options)
         {
             var engine = new Engine(backend, prefs);
             SceneCatalog.RegisterAll(engine);
+            var autoplay = StartAutoPlay(engine);
+            if (options.AutoPlay != null && autoplay == null) return Misused;
             engine.Start(options.StartScene);
-            RunFrames(engine, Clock(backend));
+            RunFrames(engine, Clock(backend), autoplay);
+            if (autoplay is { Failed: true } or { Finished: false }) result = Failed;
+            if (options.DumpScene) Console.Out.Write(SceneDump.Describe(engine));
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
             {
                 Log.Error($"screenshot {options.ScreenshotPath} was not written");
@@ -67,9 +72,24 @@ public sealed class App(AppOptions options)
         return () => watch.Elapsed.TotalSeconds;
     }
 
-    void RunFrames(Engine engine, Func<double> elapsed)
+    void RunFrames(Engine engine, Func<double> elapsed, AutoPlayDriver? autoplay)
     {
         do engine.Tick();
-        while (!engine.QuitRequested && !(options.ExitAfter is double limit && elapsed() >= limit));
+        while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit));
+    }
+
+    /// <summary>The automatic player asked for by --autoplay, attached to the engine.</summary>
+    AutoPlayDriver? StartAutoPlay(Engine engine)
+    {
+        if (options.AutoPlay is not string game) return null;
+        var player = SceneCatalog.AutoPlayerFor(game);
+        if (player == null)
+        {
+            Console.Error.WriteLine($"PuzzleCabinet: '{game}' has no automatic player");
+            return null;
+        }
+        var driver = new AutoPlayDriver(game, player, Console.Out.WriteLine, options.Headless ? 0.05f : 0.45f);
+        engine.AddFrameService(driver);
+        return driver;
     }
 }

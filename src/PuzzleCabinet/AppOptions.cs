@@ -16,6 +16,10 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 900;
+    /// <summary>Print the scene's object tree before exiting.</summary>
+    public bool DumpScene { get; init; }
+    /// <summary>The game that the automatic player plays from its current level to its last.</summary>
+    public string? AutoPlay { get; init; }
 
     public const string Usage = """
         Usage: PuzzleCabinet [options]
@@ -29,6 +33,9 @@ public sealed record AppOptions
           --screenshot FILE    write a PNG of the window just before exiting
           --headless           run without a window, on a fast simulated clock
           --size WxH           window size in pixels (default: 540x900)
+          --dump-scene         print the scene's objects (name, tag, active, text) on exit
+          --autoplay GAME      play GAME from its current level to its last by itself,
+                               one line per level, then "autoplay: W/N levels won"
 
         """;
 
@@ -79,6 +86,14 @@ public sealed record AppOptions
                     var size = Value();
                     if (!TryParseSize(size, out int w, out int h)) return Fail(name, size, "WIDTHxHEIGHT, each from 100 to 8192, e.g. 1280x720");
                     options = options with { Width = w, Height = h };
+                    break;
+                case "--dump-scene":
+                    options = options with { DumpScene = true };
+                    break;
+                case "--autoplay":
+                    var game = Value();
+                    if (string.IsNullOrWhiteSpace(game)) return Fail(name, game, "a game name");
+                    options = options with { AutoPlay = game, StartScene = game };
                     break;
                 default:
                     return (null, $"unknown option '{name}'");

@@ -41,6 +41,9 @@ public static class SceneCatalog
 
     public static bool Has(string name) => Names.Contains(name);
 
+    public static Services.AutoPlay.IAutoPlayer? AutoPlayerFor(string game)
+        => Modules.FirstOrDefault(m => m.GameName == game)?.AutoPlayer;
+
     public static void RegisterAll(Engine engine)
     {
         var assets = engine.Assets;

@@ -21,7 +21,19 @@ public static class RewardScene
         Widgets.FittedText(card.Owner, "reward box", new Vector2(0, 20), new Vector2(420, 90), 30, Palette.Ink, bold: true);
         Widgets.FittedText(card.Owner, "reward text", new Vector2(0, -70), new Vector2(420, 70), 26, Palette.Muted);
         var hint = Widgets.FittedText(card.Owner, "hint text", new Vector2(0, -160), new Vector2(420, 60), 34, Palette.Violet, bold: true);
-        hint.Owner.AddComponent<Animator>();
+        hint.Owner.AddComponent<Animator>().Controller = HintTextAnimation();
         Widgets.Button(canvas, "obtain hint button", new Vector2(0, -330), new Vector2(360, 92), Palette.Leaf, "", reward.showRewardedVideo, "video", 34);
+    }
+
+    /// <summary>The stock line bounces when a reward arrives ("rewarded", state "reward hint").</summary>
+    static AnimatorController HintTextAnimation()
+    {
+        var controller = new AnimatorController("hint text");
+        var idle = controller.AddState("idle");
+        var reward = controller.AddState("reward hint", Tweens.Bounce(0.6f, 0.35f));
+        idle.AddTransition(reward).WhenTrue("rewarded");
+        reward.AddTransition(idle).WhenFalse("rewarded");
+        controller.Entry = idle;
+        return controller;
     }
 }
