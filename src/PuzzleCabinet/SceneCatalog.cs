@@ -1,8 +1,11 @@
 using PuzzleCabinet.Art;
 using PuzzleCabinet.Core;
+using PuzzleCabinet.Games.AscendingNumbers;
+using PuzzleCabinet.Games.NumberedBalls;
 using PuzzleCabinet.Menus;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
+using PuzzleCabinet.Services.Effects;
 
 namespace PuzzleCabinet;
 
@@ -16,7 +19,11 @@ public static class SceneCatalog
     public const string FirstScene = StartUpScene.Name;
 
     /// <summary>The games that bring their own objects; the others show the bare frame.</summary>
-    static IEnumerable<GameModule> Modules => Array.Empty<GameModule>();
+    static IEnumerable<GameModule> Modules => new GameModule[]
+    {
+        new NumberedBallsModule(),
+        new AscendingNumbersModule(),
+    };
 
     /// <summary>Every scene by name, with the code that builds it.</summary>
     static IEnumerable<(string name, Action build)> Scenes()
@@ -50,6 +57,7 @@ public static class SceneCatalog
         SoundLibrary.Register(assets);
         UiSprites.Register(assets);
         GameIcons.Register(assets);
+        StarsEffect.Register(assets);
         foreach (var module in Modules) module.RegisterAssets(assets);
         foreach (var (name, build) in Scenes()) Register(engine, name, build);
     }

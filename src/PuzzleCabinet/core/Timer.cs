@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Globalization;
+using PuzzleCabinet.Platform;
+
+namespace PuzzleCabinet.Core;
+
+/// <summary>
+/// The countdown of the timed games, on the object "timer": starts from a time that depends on
+/// the size of the level (10 seconds more once the level's hint was obtained), counts down in
+/// tenths, and at zero stops the game, shows "Time Over", counts one attempt and reloads the
+/// level two seconds later.
+/// </summary>
+public sealed class Timer : Component
+{
+    public const string AscendingNumbers = "ascending numbers";
+    public const string NumberedBalls = "numbered balls";
+    public const string TimeOverText = "Time Over";
+    public const float SecondsPerNumber = 1.1f;
+    public const float SecondsPerBall = 2.2f;
+    public const float HintSeconds = 10f;
+    public const float StepSeconds = 0.1f;
+    public const float ReloadSeconds = 2f;
+
+    public float time;
+    public SceneObject? positions;
+    public SceneObject? whiteScare;
+    string currentSceneName = "";
+
+    protected internal override void OnStart()
+    {
+        currentSceneName = Scenes.ActiveName;
+        whiteScare = SceneObject.Find("white square");
+        positions = SceneObject.Find("positions");
+        if (currentSceneName == AscendingNumbers) time = SecondsPerNumber * ItemsOf(positions);
+        else if (currentSceneName == NumberedBalls) time = SecondsPerBall * ItemsOf(whiteScare);
+        StartRoutine(timer());
+        int level = Prefs.GetInt(ProgressKeys.Level(currentSceneName));
+        if (Prefs.GetString(ProgressKeys.HintObtained(currentSceneName, level)) == ProgressKeys.True) time += HintSeconds;
+    }
+
+    static int ItemsOf(SceneObject? board) => board?.GetComponent<ICountdownGame>()?.CountdownItems ?? 0;
+
+    /// <summary>One step every tenth of a second; the first step, at the start, shows nothing.</summary>
+    IEnumerator timer()
+    {
+        for (bool first = true; ; first = false)
+        {
+            if (!first) Owner.SetText(Format(time));
+            if (time > 0)
+            {
+                time = Step(time);
+                yield return Wait.Seconds(StepSeconds);
+                continue;
+            }
+            Sound.Play("lose");
+            if (currentSceneName == AscendingNumbers) positions?.GetComponent<ICountdownGame>()?.StopPlaying();
+            else if (currentSceneName == NumberedBalls) whiteScare?.GetComponent<ICountdownGame>()?.StopPlaying();
+            Owner.SetText(TimeOverText);
+            StartRoutine(replay());
+            yield break;
+        }
+    }
+
+    /// <summary>The time-out: one attempt more, then the same level again.</summary>
+    IEnumerator replay()
+    {
+        var key = ProgressKeys.Attempts(currentSceneName);
+        Prefs.SetInt(key, Prefs.GetInt(key) + 1);
+        yield return Wait.Seconds(ReloadSeconds);
+        Scenes.Reload();
+    }
+
+    /// <summary>A tenth less, rounded to one decimal (halves to even) so that no float error builds up.</summary>
+    public static float Step(float seconds) => MathF.Round((seconds - StepSeconds) * 10f, MidpointRounding.ToEven) / 10f;
+
+    /// <summary>The shortest decimal form of the time: "12.3", or "8" for a whole value.</summary>
+    public static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
+}

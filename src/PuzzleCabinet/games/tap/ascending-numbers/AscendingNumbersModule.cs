@@ -1,0 +1,21 @@
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
+using PuzzleCabinet.Services.AutoPlay;
+
+namespace PuzzleCabinet.Games.AscendingNumbers;
+
+/// <summary>Ascending numbers in the collection: the 64 number objects, the grid of slots and the countdown.</summary>
+public sealed class AscendingNumbersModule : GameModule
+{
+    public override string GameName => AscendingNumbersRules.Game;
+
+    public override void RegisterAssets(AssetRegistry assets) => NumberTiles.Register(assets);
+
+    public override void Furnish(GameScene scene)
+    {
+        SlotGrid.Build();
+        CountdownPanel.Build(scene);
+    }
+
+    public override IAutoPlayer AutoPlayer => new AscendingNumbersAutoPlayer();
+}

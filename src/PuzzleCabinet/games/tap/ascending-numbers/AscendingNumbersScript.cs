@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Numerics;
+using PuzzleCabinet.Core;
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
+using Timer = PuzzleCabinet.Core.Timer;
+
+namespace PuzzleCabinet.Games.AscendingNumbers;
+
+/// <summary>
+/// The game on "positions": scatters the numbers 1 to n over the free slots and judges the
+/// presses: the number expected next is marked, any other loses the level; the last one wins
+/// it, with a bonus for the time left. It reloads its own scene and handles the back key.
+/// </summary>
+public sealed class AscendingNumbersScript : Component, ICountdownGame
+{
+    const string Game = AscendingNumbersRules.Game;
+    public const float ReplaySeconds = 3f;
+
+    List<SceneObject> positions = new();
+    public int maxLevel = AscendingNumbersRules.LastLevel;
+    public int maxNumbers;
+    public int numberToPress;
+    public bool playing;
+    SceneObject? puzzleText;
+    SceneObject? timer;
+    string levelString = "", winText = "", winAllText = "", rulesText = "", scoreString = "", bestScoreString = "";
+
+    int ICountdownGame.CountdownItems => maxNumbers;
+    void ICountdownGame.StopPlaying() => playing = false;
+
+    protected internal override void OnCreate() => maxNumbers = AscendingNumbersRules.NumberCount(Prefs.GetInt(ProgressKeys.Level(Game)));
+
+    protected internal override void OnStart()
+    {
+        timer = SceneObject.Find("timer");
+        translateText();
+        var levelKey = ProgressKeys.Level(Game);
+        if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
+        SceneObject.Find("rules text")?.SetText(rulesText);
+        SceneObject.Find("level text")?.SetText(levelString + Prefs.GetInt(levelKey) + "/" + maxLevel);
+        puzzleText = SceneObject.Find("puzzle text");
+        positions = Owner.Children.ToList();
+        placeNumbers();
+        playing = true;
+        numberToPress = 1;
+    }
+
+    void translateText()
+    {
+        levelString = LocalText.Pick("Level ", "niveau ", "Level ");
+        winText = LocalText.Pick("Good job!", "Beau travail", "Gut gemacht");
+        winAllText = LocalText.Pick("WOW\nYou have passed all levels!", "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
+        rulesText = LocalText.Pick("Press the numbers in ascending order within a limited time.",
+            "Appuyer sur les numéro dans un ordre croissant dans un temps limité.",
+            "Drücken Sie die Nummern in aufsteigender Reihenfolge innerhalb einer begrenzten Zeit.");
+        scoreString = LocalText.Pick("Score", "Score", "Punkte");
+        bestScoreString = LocalText.Pick("Best score", "Meilleur score", "bester Spielstand");
+    }
+
+    /// <summary>Number i goes to a free slot drawn from the first 64 − i of the list, which leaves the
+    /// last slot for the 64th number.</summary>
+    void placeNumbers()
+    {
+        for (int i = 1; i <= maxNumbers; i++)
+        {
+            int index = RandomRange.Int(0, AscendingNumbersRules.Slots - i);
+            var slot = positions[index];
+            var number = SceneObject.Instantiate(Assets.Template(AscendingNumbersRules.NumberPath(i))!, Owner);
+            number.Transform.Position = slot.Transform.Position with { Z = 0 };
+            number.Transform.Rotation = 0;
+            positions.RemoveAt(index);
+        }
+    }
+
+    protected internal override void OnFrame()
+    {
+        judge();
+        if (Pointer.BackPressed) Scenes.Load("menu");
+    }
+
+    void judge()
+    {
+        if (!Pointer.Pressed || !playing) return;
+        if (Physics.Raycast(Pointer.World, Vector2.Zero) is not { } hit || hit.Owner.Tag != "number") return;
+        var pressed = hit.Owner;
+        if (pressed.Name != numberToPress + "(Clone)")
+        {
+            Lose(pressed);
+            return;
+        }
+        if (numberToPress == maxNumbers) Win(pressed);
+        else
+        {
+            Sound.Play("ballSound");
+            Mark(pressed);
+        }
+        numberToPress++;
+    }
+
+    void Lose(SceneObject pressed)
+    {
+        Sound.Play("lose");
+        timer?.GetComponent<Timer>()?.StopAllRoutines();
+        if (pressed.GetComponent<SpriteRenderer>() is { } renderer) renderer.Color = new Color(1, 0, 0, 1);
+        if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
+        playing = false;
+        StartRoutine(replay(1));
+    }
+
+    void Win(SceneObject pressed)
+    {
+        var countdown = timer!.GetComponent<Timer>()!;
+        countdown.StopAllRoutines();
+        if (timer.GetComponent<Animator>() is { } animator) animator.Enabled = true;
+        int seconds = (int)countdown.time;
+        int bonus = seconds * 10;
+        if (bonus >= 2) timer.SetText("Time Bonus : " + seconds + " x 10");
+        Sound.Play("win");
+        if (Assets.Template("stars") is { } stars) SceneObject.Instantiate(stars);
+        Mark(pressed);
+        new ManageScore(Game).scoreUp(9, 100, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText, bonus);
+        showInterstitial();
+        if (Prefs.GetInt(ProgressKeys.Level(Game)) != 1) StartRoutine(replay(0));
+    }
+
+    /// <summary>Shows a correctly pressed number's mark; it can not be pressed again.</summary>
+    static void Mark(SceneObject pressed)
+    {
+        if (pressed.ChildCount > 0) pressed.GetChild(0).SetActive(true);
+        if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
+    }
+
+    public void showInterstitial() => InterstitialChance.Draw(12);
+
+    /// <summary>Reloads the level after three seconds, counting <paramref name="addAttempt"/> attempts.</summary>
+    public IEnumerator replay(int addAttempt)
+    {
+        yield return Wait.Seconds(ReplaySeconds);
+        var key = ProgressKeys.Attempts(Game);
+        Prefs.SetInt(key, Prefs.GetInt(key) + addAttempt);
+        Scenes.Reload();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using PuzzleCabinet.Services;
+using PuzzleCabinet.Platform;
+
+namespace PuzzleCabinet.Games.AscendingNumbers;
+
+/// <summary>
+/// "positions": 64 slots in eight rows of eight filling the board area under the countdown,
+/// in reading order (top row first, left to right), each a faint place for a number, with the
+/// game on it.
+/// </summary>
+public static class SlotGrid
+{
+    public const int Columns = 8, Rows = 8;
+    public const string SlotSprite = "ascending numbers/slot";
+
+    public static Vector2 Cell
+    {
+        get
+        {
+            var (min, max) = CountdownPanel.BoardArea;
+            return new Vector2((max.X - min.X) / Columns, (max.Y - min.Y) / Rows);
+        }
+    }
+
+    /// <summary>The world centre of the slot at a row and column.</summary>
+    public static Vector2 CenterOf(int row, int column)
+    {
+        var (min, max) = CountdownPanel.BoardArea;
+        var cell = Cell;
+        return new Vector2(min.X + (column + 0.5f) * cell.X, max.Y - (row + 0.5f) * cell.Y);
+    }
+
+    public static AscendingNumbersScript Build()
+    {
+        var positions = new SceneObject("positions");
+        var sprite = Assets.Sprite(SlotSprite);
+        for (int row = 0; row < Rows; row++)
+            for (int column = 0; column < Columns; column++)
+            {
+                var slot = positions.AddChild("slot " + (row * Columns + column));
+                slot.Transform.LocalPosition = new Vector3(CenterOf(row, column), 1);
+                var marker = slot.AddComponent<SpriteRenderer>();
+                marker.Sprite = sprite;
+                marker.Size = NumberTiles.TileSize(Cell);
+                marker.Order = -5;
+            }
+        var game = positions.AddComponent<AscendingNumbersScript>();
+        game.maxLevel = AscendingNumbersRules.LastLevel;
+        return game;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using PuzzleCabinet.Core;
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
+using Timer = PuzzleCabinet.Core.Timer;
+
+namespace PuzzleCabinet.Games.NumberedBalls;
+
+/// <summary>
+/// The game on "white square": makes the level's bouncing balls, each with a number, and
+/// judges the taps: the smallest number left is right (either of two equal ones), anything
+/// else loses the level at once. The last ball wins it, with a bonus for the time left.
+/// </summary>
+public sealed class NumberBallsScript : Component, ICountdownGame
+{
+    const string Game = NumberedBallsRules.Game;
+
+    public int maxBalls;
+    public int maxSpeed;
+    public int maxLevel;
+    public float maxX = 2.24f, minX = -2.2f, maxY = 1.29f, minY = -3.08f;
+    SceneObject? bouncyBall;
+    SceneObject? puzzleText;
+    SceneObject? timer;
+    readonly List<int> ballNumbers = new();
+    Sprite? redBallSprite, blueBallSprite;
+    float ballRotationSpeed;
+    float maxRotationSpeed;
+    int x;
+    int currentLevel;
+    public bool playing;
+
+    /// <summary>The numbers of the balls not yet tapped, in creation order.</summary>
+    public IReadOnlyList<int> BallNumbers => ballNumbers;
+
+    int ICountdownGame.CountdownItems => maxBalls;
+    void ICountdownGame.StopPlaying() => playing = false;
+
+    protected internal override void OnCreate()
+    {
+        // On the very first play the level is still absent and reads 0 (the start writes 1).
+        currentLevel = Prefs.GetInt(ProgressKeys.Level(Game));
+        playing = true;
+        maxBalls = NumberedBallsRules.BallCount(currentLevel);
+        maxSpeed = NumberedBallsRules.PushBound(currentLevel);
+        maxLevel = NumberedBallsRules.LastLevel;
+        maxRotationSpeed = NumberedBallsRules.SpinBound(currentLevel);
+    }
+
+    protected internal override void OnStart()
+    {
+        var levelKey = ProgressKeys.Level(Game);
+        if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
+        puzzleText = SceneObject.Find("puzzle text");
+        timer = SceneObject.Find("timer");
+        bouncyBall = Assets.Template("bouncyBall");
+        redBallSprite = Assets.Sprite("redball");
+        blueBallSprite = Assets.Sprite("blueball");
+        createBall();
+        setUiText();
+    }
+
+    protected internal override void OnFrame() => play();
+
+    void createBall()
+    {
+        var script = bouncyBall!.GetComponent<bouncyBallScript>()!;
+        var renderer = bouncyBall.GetComponent<SpriteRenderer>()!;
+        var numberText = bouncyBall.FirstChildText()!;
+        for (int i = 0; i < maxBalls; i++)
+        {
+            x = RandomRange.Int(1, 4);
+            ballRotationSpeed = RandomRange.Float(0.2f, maxRotationSpeed);
+            int number = RandomRange.Int(NumberedBallsRules.LowestNumber, NumberedBallsRules.NumberBound);
+            float jitter = RandomRange.Float(0, 0.04f);
+            script.ballForce = RandomRange.Int(-maxSpeed, maxSpeed);
+            numberText.SetText(NumberedBallsRules.Text(number));
+            script.rotationSpeed = ballRotationSpeed;
+            ballNumbers.Add(number);
+            // Kind 3 keeps whichever sprite the template was last given.
+            switch (x)
+            {
+                case 1: renderer.Color = Color.White; renderer.Sprite = redBallSprite; break;
+                case 2: renderer.Color = Color.White; renderer.Sprite = blueBallSprite; break;
+                default: renderer.Color = new Color(0, 1, 0, 1); break;
+            }
+            float px = RandomRange.Float(minX, maxX);
+            float py = RandomRange.Float(minY, maxY);
+            var ball = SceneObject.Instantiate(bouncyBall, Owner);
+            ball.Transform.Position = new Vector3(px, py, 0);
+            ball.Transform.Rotation = 0;
+            var scale = bouncyBall.Transform.LocalScale;
+            ball.Transform.LocalScale = new Vector3(scale.X + jitter, scale.Y + jitter, scale.Z);
+        }
+    }
+
+    void play()
+    {
+        if (!Pointer.Pressed || !playing) return;
+        if (Physics.Raycast(Pointer.World, Vector2.Zero) is not { } hit || hit.Owner.Tag != "ball") return;
+        var ball = hit.Owner;
+        if (NumberedBallsRules.IsNext(ballNumbers, ball.FirstChildText()?.GetText() ?? "")) Tapped(ball);
+        else Lose();
+    }
+
+    void Tapped(SceneObject ball)
+    {
+        Sound.Play("ballSound");
+        if (ball.GetComponent<Animator>() is { } animator) animator.Enabled = true;
+        if (ball.GetComponent<Collider>() is { } collider) collider.Enabled = false;
+        SceneObject.Destroy(ball, 1);
+        ballNumbers.Remove(ballNumbers.Min());
+        maxBalls--;
+        if (maxBalls == 0) Win();
+    }
+
+    void Win()
+    {
+        Sound.Play("win");
+        if (Assets.Template("stars") is { } stars) SceneObject.Instantiate(stars);
+        var countdown = timer!.GetComponent<Timer>()!;
+        countdown.StopAllRoutines();
+        if (timer.GetComponent<Animator>() is { } animator) animator.Enabled = true;
+        int seconds = (int)countdown.time;
+        int bonus = seconds * 10;
+        if (bonus >= 2) timer.SetText("Time Bonus : " + seconds + " x 10");
+        new ManageScore(Game).scoreUp(9, 100, maxLevel, puzzleText!,
+            Text("win_all_text"), Text("score"), Text("best_score"), Text("good_job"), bonus);
+        showInterstitial();
+        if (Prefs.GetInt(ProgressKeys.Level(Game)) != 1)
+            SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()?.autoReplay(0);
+    }
+
+    void Lose()
+    {
+        timer?.GetComponent<Timer>()?.StopAllRoutines();
+        Sound.Play("lose");
+        timer?.SetActive(false);
+        playing = false;
+        puzzleText?.SetText(Text("too_bad") + Text("smallest_number") + NumberedBallsRules.Text(ballNumbers.Min())
+            + "\n" + Text("numbered_balls_lose_text"));
+        new ManageScore(Game).replayLevel();
+    }
+
+    public void showInterstitial() => InterstitialChance.Draw(12);
+
+    void setUiText()
+    {
+        SceneObject.Find("rules text")?.SetText(Text("numbered_balls_rule"));
+        // The level as stored now: on the very first play the start has just written 1.
+        SceneObject.Find("level text")?.SetText(Text("level") + Prefs.GetInt(ProgressKeys.Level(Game)) + "/" + maxLevel);
+    }
+
+    static string Text(string key) => XmlReader.currentDictionary.GetValueOrDefault(key, "");
+}
