@@ -11,7 +11,7 @@ public static class StarsEffect
     public const string Path = "stars";
     public const string StarSprite = "effects/star";
     const int Stars = 14;
-    static readonly Color[] Tints = { Palette.Amber, Color.Hex("#ffe27a"), Palette.White, Palette.Coral };
+    static readonly Color[] Tints = { Palette.Amber, Color.Hex("#ffd23f"), Palette.Coral, Palette.Sky, Palette.AmberDark };
 
     public static void Register(AssetRegistry assets)
     {

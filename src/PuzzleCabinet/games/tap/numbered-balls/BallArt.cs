@@ -21,14 +21,14 @@ public static class BallArt
     {
         var center = new Vector2(0.5f, 0.5f);
         p.Circle(center, 0.5f, rim);
-        p.Circle(center, 0.46f, body);
+        p.Circle(center, 0.47f, body);
         for (int i = 0; i < 8; i++)
         {
             float angle = MathF.PI * i / 4;
-            p.Circle(center + 0.405f * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), i % 2 == 0 ? 0.04f : 0.025f, Color.White.WithAlpha(0.75f));
+            p.Circle(center + 0.43f * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), i % 2 == 0 ? 0.028f : 0.018f, Color.White.WithAlpha(0.8f));
         }
-        p.Circle(center, 0.345f, rim.WithAlpha(0.6f));
-        p.Circle(center, 0.33f, Palette.Paper);
+        p.Circle(center, 0.385f, rim.WithAlpha(0.6f));
+        p.Circle(center, 0.37f, Palette.Paper);
     });
 
     static void PaintBoard(IVectorPainter p)

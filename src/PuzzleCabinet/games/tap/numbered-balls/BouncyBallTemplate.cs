@@ -40,7 +40,7 @@ public static class BouncyBallTemplate
         animator.Enabled = false;
         ball.AddComponent<bouncyBallScript>();
         var number = ball.AddChild("number").AddComponent<WorldText>();
-        number.Size = 0.4f;
+        number.Size = 0.38f;
         number.Color = Palette.Ink;
         number.Bold = true;
         return ball;

@@ -33,6 +33,7 @@ public static class NumberedBallsArena
         Wall(square, "wall right", new Vector2(size.X / 2 + WallThickness / 2, 0), new Vector2(WallThickness, 2 * rise));
         Wall(square, "wall bottom", new Vector2(0, -size.Y / 2 - WallThickness / 2), new Vector2(2 * reach, WallThickness));
         Wall(square, "wall top", new Vector2(0, size.Y / 2 + WallThickness / 2), new Vector2(2 * reach, WallThickness));
+        square.AddComponent<BallMotionKeeper>();
         var game = square.AddComponent<NumberBallsScript>();
         game.minX = min.X + SpawnInset;
         game.maxX = max.X - SpawnInset;
