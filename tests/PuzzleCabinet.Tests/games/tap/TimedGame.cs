@@ -10,9 +10,10 @@ namespace PuzzleCabinet.Tests.Games.Tap;
 static class TimedGame
 {
     /// <param name="level">0 leaves the level key absent (the very first play).</param>
-    public static GameHarness Load(string game, int level, ScriptedDraws? draws = null, int attempts = 0, int? hintLevel = null)
+    public static GameHarness Load(string game, int level, ScriptedDraws? draws = null, int attempts = 0, int? hintLevel = null,
+        SystemLanguage language = SystemLanguage.English)
     {
-        var harness = CabinetGame.Create();
+        var harness = CabinetGame.Create(language);
         RandomRange.Source = draws ?? new ScriptedDraws();
         InterstitialChance.Random = new ScriptedDraws();
         if (level > 0) harness.Prefs.SetInt(ProgressKeys.Level(game), level);
