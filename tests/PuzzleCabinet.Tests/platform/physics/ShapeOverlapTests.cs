@@ -6,10 +6,10 @@ namespace PuzzleCabinet.Tests.Platform;
 public class ShapeOverlapTests
 {
     static WorldShape Box(float x, float y, float width, float height, float degrees = 0)
-        => LocalShape.Box(Vector2.Zero, new Vector2(width, height) / 2).Place(new Vector2(x, y), 0, degrees);
+        => LocalShape.Box(Vector2.Zero, new Vector2(width, height) / 2).Place(new Vector2(x, y), 0, Transform.Rotate(Vector2.UnitX, degrees));
 
     static WorldShape Circle(float x, float y, float radius)
-        => LocalShape.Circle(Vector2.Zero, radius).Place(new Vector2(x, y), 0, 0);
+        => LocalShape.Circle(Vector2.Zero, radius).Place(new Vector2(x, y), 0, Vector2.UnitX);
 
     static readonly Dictionary<string, (WorldShape a, WorldShape b, bool overlap)> pairs = new()
     {
