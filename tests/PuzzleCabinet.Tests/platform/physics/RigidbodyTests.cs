@@ -110,6 +110,18 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_child_collider_does_not_push_its_parent()
+    {
+        var parent = PhysicsScene.Box("parent", new(0, 0));
+        parent.AddComponent<Rigidbody>().GravityScale = 0;
+        var handle = parent.AddChild("handle");
+        handle.Transform.LocalPosition = new Vector3(0.3f, 0, 0);
+        handle.AddComponent<BoxCollider>();
+        scene.TickSeconds(1);
+        Assert.Equal(Vector3.Zero, parent.Transform.Position);
+    }
+
+    [Fact]
     public void Bouncing_balls_stay_inside_their_walls_for_ten_minutes()
     {
         const float halfWidth = 2.5f, halfHeight = 4;
