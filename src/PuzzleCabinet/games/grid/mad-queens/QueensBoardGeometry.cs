@@ -8,16 +8,15 @@ public readonly record struct WorldArea(float Left, float Bottom, float Right, f
     public float Width => Right - Left;
     public float Height => Top - Bottom;
 
-    /// <summary>The part of the screen left to the board and the waiting queens below it.</summary>
-    public static readonly WorldArea BoardArea = new(-2.95f, -3.05f, 2.95f, 2.75f);
+    public static WorldArea Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X, max.Y);
 }
 
 /// <summary>
 /// Where the squares of a board and the waiting queens go in the world. A square is
 /// <see cref="SquareShape"/> times <see cref="Scale"/> in size, so that the check's diagonal rays,
 /// whose direction is <see cref="SquareShape"/> itself, run from square centre to square centre.
-/// The board, with its frame, sits centred at the top of the area and the waiting queens in
-/// one row below it; the scale is the largest that fits, up to a cap for small boards.
+/// The board, with its frame, and the row of waiting queens below it sit centred in the area
+/// given (the screen's board area); the scale is the largest that fits, up to a cap for small boards.
 /// </summary>
 public sealed class QueensBoardGeometry
 {
@@ -34,8 +33,6 @@ public sealed class QueensBoardGeometry
 
     public float Scale { get; }
     public Vector2 SquareSize => SquareShape * Scale;
-
-    public QueensBoardGeometry(int rows, int columns) : this(rows, columns, WorldArea.BoardArea) { }
 
     public QueensBoardGeometry(int rows, int columns, WorldArea area)
     {

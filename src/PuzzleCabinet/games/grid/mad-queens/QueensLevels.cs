@@ -16,6 +16,11 @@ public static class QueensLevels
 
     public static string PathOf(int level) => $"levels/{Game}/{level:00}.txt";
 
+    /// <summary>The name of the level object of a level; the level frame loads it from <see cref="TemplatePath"/>.</summary>
+    public static string TemplateName(int level) => Game + " plateform" + level;
+
+    public static string TemplatePath(int level) => Game + "/" + TemplateName(level);
+
     public static QueensLevel Load(int level) => Read(level, LevelFile.Read(PathOf(level), Format));
 
     public static QueensLevel Parse(int level, string name, string text) => Read(level, LevelFile.Parse(name, text, Format));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleCabinet.Games.MadQueens;
+using PuzzleCabinet.Services;
 
 namespace PuzzleCabinet.Tests.Games.MadQueens;
 
@@ -12,6 +13,10 @@ public class QueensBoardGeometryTests
         [5] = new(0, -1), [6] = new(-0.627507f, -0.573576f), [7] = new(-1, 0), [8] = new(-0.627507f, 0.573576f),
     };
 
+    static readonly WorldArea Screen = WorldArea.Between(GameScene.BoardArea.min, GameScene.BoardArea.max);
+
+    static QueensBoardGeometry Geometry(int rows, int columns) => new(rows, columns, Screen);
+
     public static TheoryData<int> Levels => new(Enumerable.Range(1, QueensLevels.Count));
 
     [Theory]
@@ -19,7 +24,7 @@ public class QueensBoardGeometryTests
     public void A_ray_from_a_square_meets_exactly_the_squares_on_its_line_nearest_first(int number)
     {
         var board = QueensLevels.Load(number).Board;
-        var geometry = new QueensBoardGeometry(board.Rows, board.Columns);
+        var geometry = Geometry(board.Rows, board.Columns);
         float radius = geometry.QueenRadius;
         var squares = board.AllSquares.Where(s => board[s] != QueensCell.Hole).ToList();
 
@@ -51,8 +56,8 @@ public class QueensBoardGeometryTests
     [InlineData(8, 8)]
     public void The_board_its_frame_and_the_waiting_queens_fit_the_free_area(int rows, int columns)
     {
-        var geometry = new QueensBoardGeometry(rows, columns);
-        var area = WorldArea.BoardArea;
+        var geometry = Geometry(rows, columns);
+        var area = Screen;
         var frame = geometry.Frame;
         float r = geometry.QueenRadius;
         var waiting = Enumerable.Range(0, Math.Min(rows, columns)).Select(i => geometry.WaitingPosition(i, Math.Min(rows, columns))).ToList();
@@ -67,12 +72,12 @@ public class QueensBoardGeometryTests
     [Fact]
     public void Squares_have_the_shape_of_the_diagonal_ray_and_grow_no_larger_than_the_cap_on_small_boards()
     {
-        var small = new QueensBoardGeometry(4, 4);
-        var large = new QueensBoardGeometry(8, 8);
+        var small = Geometry(4, 4);
+        var large = Geometry(8, 8);
 
         Assert.Equal(0.627507f / 0.573576f, large.SquareSize.X / large.SquareSize.Y, 5);
         Assert.True(small.Scale > large.Scale);
-        Assert.True(small.Frame.Width < WorldArea.BoardArea.Width * 0.75f, "a 4x4 board should not fill the screen");
+        Assert.True(small.Frame.Width < Screen.Width * 0.75f, "a 4x4 board should not fill the screen");
         Assert.Equal(large.SquareSize.X * large.SquareSize.Y / large.SquareSize.Length(), large.OffLineClearance, 5);
         Assert.InRange(large.QueenRadius / large.OffLineClearance, 0.5f, 0.7f);
     }
@@ -80,7 +85,7 @@ public class QueensBoardGeometryTests
     [Fact]
     public void Neighbouring_squares_are_one_square_apart()
     {
-        var geometry = new QueensBoardGeometry(8, 8);
+        var geometry = Geometry(8, 8);
 
         var step = geometry.Centre(new Square(2, 3)) - geometry.Centre(new Square(3, 2));
 
