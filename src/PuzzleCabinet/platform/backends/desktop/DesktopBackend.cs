@@ -30,7 +30,7 @@ public sealed class DesktopBackend : IBackend
         if (DisplayProbe.Problem() is string problem) throw new WindowUnavailableException(problem);
         fonts = new FontBook(FontLocator.LocateAsync());
         surface = new DesktopSurface(sprites, fonts);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         audio = new DesktopAudio();
         Raylib.InitWindow(width, height, Title);
