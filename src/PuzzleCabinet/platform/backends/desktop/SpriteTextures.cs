@@ -24,6 +24,7 @@ sealed class SpriteTextures : IDisposable
     }
 
     readonly Dictionary<(Sprite sprite, int width, int height), Entry> entries = new();
+    readonly Dictionary<(Sprite sprite, int width, int height), ShapeTessellator> prepared = new();
     readonly ShapeTessellator tessellator = new(1, 1);
     long frame;
     long pixels;
@@ -64,17 +65,36 @@ sealed class SpriteTextures : IDisposable
         return scale;
     }
 
+    /// <summary>Works out a sprite's triangles ahead of painting it, on any thread, as long as
+    /// no frame is being drawn meanwhile.</summary>
+    public void Prepare(Sprite sprite, int width, int height)
+    {
+        if (entries.ContainsKey((sprite, width, height)) || prepared.ContainsKey((sprite, width, height))) return;
+        var shapes = new ShapeTessellator(1, 1);
+        Tessellate(shapes, sprite, width, height, Supersampling(width, height));
+        prepared[(sprite, width, height)] = shapes;
+    }
+
+    static void Tessellate(ShapeTessellator shapes, Sprite sprite, int width, int height, int scale)
+    {
+        shapes.Reset(width * scale, height * scale, 0.3f * scale);
+        try { sprite.Paint(shapes); }
+        catch (Exception e) { Log.Error($"sprite '{sprite.Name}' could not be painted: {e.Message}"); }
+    }
+
     RenderTexture2D Paint(Sprite sprite, int width, int height)
     {
         int scale = Supersampling(width, height);
+        if (!prepared.Remove((sprite, width, height), out var shapes))
+        {
+            shapes = tessellator;
+            Tessellate(shapes, sprite, width, height, scale);
+        }
         var painted = NewTarget(width * scale, height * scale);
         Raylib.BeginTextureMode(painted);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        tessellator.Reset(width * scale, height * scale, 0.3f * scale);
-        try { sprite.Paint(tessellator); }
-        catch (Exception e) { Log.Error($"sprite '{sprite.Name}' could not be painted: {e.Message}"); }
-        TriangleEmitter.Emit(tessellator.Vertices);
+        TriangleEmitter.Emit(shapes.Vertices);
         tessellator.Reset(1, 1, 1);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -119,6 +139,7 @@ sealed class SpriteTextures : IDisposable
     {
         foreach (var entry in entries.Values) Raylib.UnloadRenderTexture(entry.Target);
         entries.Clear();
+        prepared.Clear();
         pixels = 0;
     }
 }
