@@ -94,7 +94,7 @@ sealed class DesktopSurface : IDrawSurface
 
     void Shape(Action paint)
     {
-        shapes.Reset(1, 1, 0.3f);
+        shapes.Reset(1, 1, 0.3f, featherPixels: 1);
         paint();
         UseBlend(BlendMode.AlphaPremultiply);
         TriangleEmitter.Emit(shapes.Vertices);
