@@ -28,6 +28,7 @@ public sealed record AppOptions
                                simulated seconds with --headless
           --screenshot FILE    write a PNG of the window just before exiting
           --headless           run without a window, on a fast simulated clock
+                               (until the game quits, or for --exit-after seconds)
           --size WxH           window size in pixels (default: 540x900)
 
         """;
