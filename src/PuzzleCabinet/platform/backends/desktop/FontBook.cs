@@ -32,7 +32,7 @@ sealed class FontBook : ITextMeasurer, IDisposable
 
     public float Width(string text, float pixelSize, bool isBold)
     {
-        if (text.Length == 0 || pixelSize <= 0) return 0;
+        if (text.Length == 0 || !(pixelSize > 0)) return 0;
         float size = NativeSize(pixelSize);
         return Face(isBold).Width(text, size);
     }
@@ -42,7 +42,7 @@ sealed class FontBook : ITextMeasurer, IDisposable
     /// <summary>Writes one line with its top-left corner at a whole pixel, for sharp glyphs.</summary>
     public void Draw(string text, Vector2 topLeft, float pixelSize, Color color, bool isBold)
     {
-        if (text.Length == 0 || pixelSize <= 0) return;
+        if (text.Length == 0 || !(pixelSize > 0)) return;
         float size = NativeSize(pixelSize);
         var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
         Face(isBold).Draw(text, at, size, RaylibColors.Straight(color));

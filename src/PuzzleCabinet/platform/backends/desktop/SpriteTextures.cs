@@ -37,7 +37,12 @@ sealed class SpriteTextures : IDisposable
         return Math.Min(MaxSide, (int)Math.Ceiling(Math.Pow(2, steps / 4) - 1e-6));
     }
 
-    public void NextFrame() => frame++;
+    public void NextFrame()
+    {
+        // What was prepared for the first frame and not drawn in it (the window came up at
+        // another size) will not be asked for again.
+        if (++frame == 2) prepared.Clear();
+    }
 
     public bool Has(Sprite sprite, int width, int height) => entries.ContainsKey((sprite, width, height));
 
