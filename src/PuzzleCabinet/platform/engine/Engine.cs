@@ -12,6 +12,8 @@ public sealed class Engine
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IPointerLayer> pointerLayers = new();
     readonly List<IOverlay> overlays = new();
+    readonly List<IFrameService> frameServices = new();
+    readonly Dictionary<Type, object> services = new();
     bool quitRequested;
 
     public static Engine Current => current ?? throw new InvalidOperationException("no engine is running on this thread");
@@ -34,6 +36,8 @@ public sealed class Engine
     /// <summary>Seconds since the start, whatever the pause.</summary>
     public double RealTime { get; private set; }
     public float DeltaTime { get; private set; }
+    /// <summary>The length of this frame, whatever the pause (kept-alive objects animate by it).</summary>
+    public float RealDeltaTime { get; private set; }
     public int FrameCount { get; private set; }
 
     /// <summary>While true, only kept-alive objects run: the scene's frames, routines,
@@ -71,6 +75,18 @@ public sealed class Engine
     public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
     public void RemoveOverlay(IOverlay overlay) => overlays.Remove(overlay);
 
+    /// <summary>Adds a service that runs at the start of every frame, paused scene or not.</summary>
+    public void AddFrameService(IFrameService service) => frameServices.Add(service);
+
+    /// <summary>The engine's one instance of a service, made on first use.</summary>
+    public T Service<T>(Func<Engine, T> make) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = make(this);
+        services[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>The text metrics that drawing and layout share.</summary>
     public ITextMeasurer TextMeasurer => Backend.TextMeasurer;
 
@@ -104,11 +120,13 @@ public sealed class Engine
         FrameCount++;
         float dt = Backend.BeginFrame();
         RealTime += dt;
+        RealDeltaTime = dt;
         DeltaTime = ScenePaused ? 0 : dt;
         SceneTime += DeltaTime;
         Viewport = new Viewport(Backend.ScreenWidth, Backend.ScreenHeight, CameraCenter);
         Input.BeginFrame(Backend.ReadInput(), Viewport);
 
+        foreach (var service in frameServices.ToArray()) service.OnFrame(this);
         StartPending();
         DispatchPointer();
         if (!ScenePaused) Physics.Step(dt);

@@ -25,6 +25,10 @@ public interface IBackend
 
     string ClipboardText { get; set; }
 
+    /// <summary>Shows an address that <see cref="SystemServices.OpenUrl"/> has checked; the
+    /// desktop opens it in the system browser, the headless backend records it.</summary>
+    void OpenUrl(string url) => SystemBrowser.Open(url);
+
     ITextMeasurer TextMeasurer { get; }
 
     void Close();

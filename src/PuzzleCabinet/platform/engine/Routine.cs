@@ -76,7 +76,8 @@ public sealed class Routine
                     atEndOfFrame = true;
                     return;
                 case WaitUntil u:
-                    if (u.Condition()) continue;
+                    if (Holds(u.Condition)) continue;
+                    if (Finished) return;
                     until = u.Condition;
                     resumeFrame = frame + 1;
                     return;
@@ -93,8 +94,20 @@ public sealed class Routine
     internal bool ReadyInFrame(double now, int frame)
     {
         if (Finished || atEndOfFrame || frame < resumeFrame) return false;
-        if (until != null) return until();
+        if (until != null) return Holds(until);
         return now + 1e-9 >= resumeAt;
+    }
+
+    /// <summary>Asks a wait's condition; one that fails ends the routine with a log line.</summary>
+    bool Holds(Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e)
+        {
+            Log.Error($"wait condition of {Owner.GetType().Name} on '{Owner.Owner.Name}' failed: {e}");
+            Finished = true;
+            return false;
+        }
     }
 }
 

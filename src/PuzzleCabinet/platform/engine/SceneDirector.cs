@@ -50,7 +50,8 @@ public sealed class SceneDirector
         ActiveScene = new Scene(name);
         LoadCount++;
         Log.Info($"scene '{name}' loaded");
-        builders[name]();
+        try { builders[name](); }
+        catch (Exception e) { Log.Error($"scene '{name}' failed while being built: {e}"); }
     }
 
     internal void KeepAlive(SceneObject root)

@@ -82,15 +82,19 @@ public sealed class SceneObject
     {
         if (ActiveSelf == active) return;
         bool wasActive = ActiveInHierarchy;
+        // Only the components that were active before are told of a deactivation: a part of
+        // the tree that was already inactive has had its call.
+        var wereActive = wasActive ? ComponentsInTree(includeInactive: false).ToList() : null;
         ActiveSelf = active;
         bool nowActive = ActiveInHierarchy;
         if (wasActive == nowActive) return;
-        foreach (var c in ComponentsInTree(includeInactive: true))
+        if (wereActive != null)
         {
-            if (!c.Owner.ActiveInHierarchy && nowActive) continue;
-            if (nowActive) c.NotifyActivated();
-            else c.NotifyDeactivated();
+            foreach (var c in wereActive) c.NotifyDeactivated();
+            return;
         }
+        foreach (var c in ComponentsInTree(includeInactive: true))
+            if (c.Owner.ActiveInHierarchy) c.NotifyActivated();
     }
 
     /// <summary>Moves this object under <paramref name="parent"/> (null: to the scene root).</summary>

@@ -15,6 +15,7 @@ public sealed class PreferenceStore
     readonly Dictionary<string, string> strings = new();
     readonly string? path;
     bool dirty;
+    bool lastSaveFailed;
 
     /// <summary>A store kept in memory only (tests).</summary>
     public PreferenceStore() { }
@@ -23,6 +24,7 @@ public sealed class PreferenceStore
     public PreferenceStore(string filePath)
     {
         path = filePath;
+        RemoveStaleTemporaryFiles();
         Load();
     }
 
@@ -70,10 +72,14 @@ public sealed class PreferenceStore
         {
             WriteAtomically(path, Serialize());
             dirty = false;
+            if (lastSaveFailed) Log.Info($"preferences written to {path} again");
+            lastSaveFailed = false;
         }
         catch (Exception e)
         {
-            Log.Error($"preferences could not be written to {path}: {e.Message}");
+            // Tried again at the end of every frame: said once, not sixty times a second.
+            if (!lastSaveFailed) Log.Error($"preferences could not be written to {path}: {e.Message}");
+            lastSaveFailed = true;
         }
     }
 
@@ -93,14 +99,48 @@ public sealed class PreferenceStore
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(target))!;
         Directory.CreateDirectory(dir);
-        var temp = Path.Combine(dir, "." + Path.GetFileName(target) + "." + Environment.ProcessId + ".tmp");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = Path.Combine(dir, TemporaryPrefix(target) + Environment.ProcessId + ".tmp");
+        try
         {
-            var bytes = Encoding.UTF8.GetBytes(content);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(content));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, target, overwrite: true);
         }
-        File.Move(temp, target, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    static string TemporaryPrefix(string target) => "." + Path.GetFileName(target) + ".";
+
+    /// <summary>Deletes the temporary files that writers stopped half-way (a crash, a kill) left
+    /// next to the store; the store itself is whole, since it is only ever replaced by a rename.
+    /// (A second copy of the game saving at this very moment fails that one save and makes it
+    /// again at the end of its next frame.)</summary>
+    void RemoveStaleTemporaryFiles()
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path!))!;
+            if (!Directory.Exists(dir)) return;
+            foreach (var stale in Directory.EnumerateFiles(dir, TemporaryPrefix(path!) + "*.tmp"))
+                TryDelete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"temporary preference files next to {path} could not be listed: {e.Message}");
+        }
+    }
+
+    static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     void Load()
@@ -115,8 +155,15 @@ public sealed class PreferenceStore
             ints.Clear();
             strings.Clear();
             var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
-            Log.Error($"preferences file {path} is unreadable ({e.Message}); moved to {aside}, starting fresh");
+            try
+            {
+                File.Move(path, aside, overwrite: true);
+                Log.Error($"preferences file {path} is unreadable ({e.Message}); moved to {aside}, starting fresh");
+            }
+            catch (Exception moveError)
+            {
+                Log.Error($"preferences file {path} is unreadable ({e.Message}) and could not be moved aside ({moveError.Message}); starting fresh");
+            }
         }
     }
 

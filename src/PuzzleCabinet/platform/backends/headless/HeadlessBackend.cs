@@ -27,6 +27,7 @@ public sealed class HeadlessBackend : IBackend
     public double SimulatedSeconds { get; private set; }
     public string ClipboardText { get; set; } = "";
     public List<string> SoundsPlayed { get; } = new();
+    public List<string> UrlsOpened { get; } = new();
     public int RenderCount { get; private set; }
 
     public float BeginFrame()
@@ -64,6 +65,8 @@ public sealed class HeadlessBackend : IBackend
     public void Render(Engine engine) => RenderCount++;
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed.Add(clip.Name);
+
+    public void OpenUrl(string url) => UrlsOpened.Add(url);
 
     public void Sleep(int milliseconds) => SimulatedSeconds += milliseconds / 1000.0;
 

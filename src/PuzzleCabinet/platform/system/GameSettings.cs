@@ -1,0 +1,103 @@
+using System.Text.Json;
+
+namespace PuzzleCabinet.Platform;
+
+/// <summary>
+/// Settings read from the build's defaults file, overridden key by key by the player's file.
+/// A value is looked up in the player's file, then in the defaults, then the caller's fallback
+/// is used; a missing or unreadable file, or a value of the wrong type, is logged once and
+/// skipped. Values are never logged (one of them is a password).
+/// </summary>
+public sealed class GameSettings
+{
+    public const string PasswordKey = "smtp_password";
+    public const string PasswordVariable = "PUZZLECABINET_SMTP_PASSWORD";
+
+    static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    // Player's values first, then the build's.
+    readonly List<(string source, Dictionary<string, JsonElement> values)> layers = new();
+    readonly Func<string, string?> environment;
+    readonly HashSet<string> reported = new();
+
+    GameSettings(Func<string, string?> environment) => this.environment = environment;
+
+    /// <summary>Reads the two files; <paramref name="environment"/> looks up environment variables (tests pass their own).</summary>
+    public static GameSettings Load(string defaultsFile, string? playerFile, Func<string, string?>? environment = null)
+    {
+        var settings = new GameSettings(environment ?? Environment.GetEnvironmentVariable);
+        if (playerFile != null && File.Exists(playerFile)) settings.AddLayer(playerFile);
+        if (File.Exists(defaultsFile)) settings.AddLayer(defaultsFile);
+        else Log.Error($"settings file {defaultsFile} is missing; built-in fallbacks are used");
+        return settings;
+    }
+
+    void AddLayer(string file)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file), ReadOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the file does not hold one JSON object");
+            var values = new Dictionary<string, JsonElement>();
+            foreach (var property in document.RootElement.EnumerateObject())
+                values[property.Name] = property.Value.Clone();
+            layers.Add((file, values));
+            Log.Info($"settings read from {file}");
+        }
+        catch (Exception e)
+        {
+            // Whatever is wrong with the file, the game starts with the other settings.
+            Log.Error($"settings file {file} is unreadable and is ignored: {e.Message}");
+        }
+    }
+
+    public string GetString(string key, string fallback)
+    {
+        if (key == PasswordKey && environment(PasswordVariable) is { Length: > 0 } password) return password;
+        return Get(key, fallback, "a string", (JsonElement v, out string s) =>
+        {
+            s = v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
+            return v.ValueKind == JsonValueKind.String;
+        });
+    }
+
+    public int GetInt(string key, int fallback)
+        => Get(key, fallback, "a whole number", (JsonElement v, out int n) =>
+        {
+            n = 0;
+            return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out n);
+        });
+
+    public double GetDouble(string key, double fallback)
+        => Get(key, fallback, "a number", (JsonElement v, out double d) =>
+        {
+            d = 0;
+            return v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out d) && double.IsFinite(d);
+        });
+
+    public bool GetBool(string key, bool fallback)
+        => Get(key, fallback, "true or false", (JsonElement v, out bool b) =>
+        {
+            b = v.ValueKind == JsonValueKind.True;
+            return v.ValueKind is JsonValueKind.True or JsonValueKind.False;
+        });
+
+    delegate bool Reader<T>(JsonElement raw, out T value);
+
+    T Get<T>(string key, T fallback, string expected, Reader<T> read)
+    {
+        foreach (var (source, values) in layers)
+        {
+            if (!values.TryGetValue(key, out var raw)) continue;
+            if (read(raw, out var value)) return value;
+            if (reported.Add(source + "\n" + key))
+                Log.Error($"setting '{key}' in {source} should be {expected}; it is ignored");
+        }
+        return fallback;
+    }
+}
