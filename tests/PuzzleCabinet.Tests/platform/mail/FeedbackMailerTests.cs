@@ -53,39 +53,28 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
         Assert.DoesNotContain(log, line => line.Contains(server.Password));
     }
 
-    public static TheoryData<ServerCertificate, bool> RefusedCertificates => new()
+    public static TheoryData<ServerCertificate, bool, bool, string> InsecureConnections => new()
     {
-        { ServerCertificate.Trusted, false },
-        { ServerCertificate.StrangerCa, true },
-        { ServerCertificate.OtherHostName, true },
-        { ServerCertificate.Expired, true },
+        // certificate, test CA configured, server offers STARTTLS, expected reason
+        { ServerCertificate.Trusted, false, true, "certificate" },
+        { ServerCertificate.StrangerCa, true, true, "certificate" },
+        { ServerCertificate.OtherHostName, true, true, "certificate" },
+        { ServerCertificate.Expired, true, true, "certificate" },
+        { ServerCertificate.Trusted, true, false, "STARTTLS" },
     };
 
     [NodeTheory]
-    [MemberData(nameof(RefusedCertificates))]
-    public void An_untrusted_certificate_is_refused_before_the_login(ServerCertificate certificate, bool trustTestCa)
+    [MemberData(nameof(InsecureConnections))]
+    public void A_connection_that_is_not_trusted_and_encrypted_is_refused_before_the_login(
+        ServerCertificate certificate, bool trustTestCa, bool offerStartTls, string reason)
     {
-        using var server = new LocalSmtpServer(certificate, certificates);
+        using var server = new LocalSmtpServer(certificate, certificates, offerStartTls);
 
         var result = FeedbackMailer.Send(Account(server.Port, server.Password, trustTestCa), "player@example.com", "subject", "body");
 
         var (mails, logins) = server.Stop();
         Assert.Equal(MailSendOutcome.Failed, result.Outcome);
-        Assert.Contains("certificate", result.Reason);
-        Assert.Empty(logins);
-        Assert.Empty(mails);
-    }
-
-    [NodeFact]
-    public void A_server_without_starttls_never_sees_the_login()
-    {
-        using var server = new LocalSmtpServer(ServerCertificate.Trusted, certificates, offerStartTls: false);
-
-        var result = FeedbackMailer.Send(Account(server.Port, server.Password), "player@example.com", "subject", "body");
-
-        var (mails, logins) = server.Stop();
-        Assert.Equal(MailSendOutcome.Failed, result.Outcome);
-        Assert.Contains("STARTTLS", result.Reason);
+        Assert.Contains(reason, result.Reason);
         Assert.Empty(logins);
         Assert.Empty(mails);
     }
