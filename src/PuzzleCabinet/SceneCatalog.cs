@@ -18,27 +18,40 @@ public static class SceneCatalog
     /// <summary>The games that bring their own objects; the others show the bare frame.</summary>
     static IEnumerable<GameModule> Modules => Array.Empty<GameModule>();
 
-    public static void RegisterAll(Engine engine)
+    /// <summary>Every scene by name, with the code that builds it.</summary>
+    static IEnumerable<(string name, Action build)> Scenes()
     {
-        var assets = engine.Assets;
-        UiSprites.Register(assets);
-        GameIcons.Register(assets);
-
-        Register(engine, StartUpScene.Name, StartUpScene.Build);
-        Register(engine, MainMenuScene.Name, MainMenuScene.Build);
-        Register(engine, GameListScene.Name, GameListScene.Build);
-
+        yield return (StartUpScene.Name, StartUpScene.Build);
+        yield return (MainMenuScene.Name, MainMenuScene.Build);
+        yield return (GameListScene.Name, GameListScene.Build);
+        yield return (RewardScene.Name, RewardScene.Build);
         var modules = Modules.ToDictionary(m => m.GameName);
-        foreach (var module in modules.Values) module.RegisterAssets(assets);
         foreach (var game in GameCatalogue.Games)
         {
             modules.TryGetValue(game.Name, out var module);
-            Register(engine, game.Name, () =>
+            yield return (game.Name, () =>
             {
                 var scene = GameScene.Build(game.Name);
                 module?.Furnish(scene);
             });
         }
+    }
+
+    public static IEnumerable<string> Names => Scenes().Select(s => s.name);
+
+    public static bool Has(string name) => Names.Contains(name);
+
+    public static Services.AutoPlay.IAutoPlayer? AutoPlayerFor(string game)
+        => Modules.FirstOrDefault(m => m.GameName == game)?.AutoPlayer;
+
+    public static void RegisterAll(Engine engine)
+    {
+        var assets = engine.Assets;
+        SoundLibrary.Register(assets);
+        UiSprites.Register(assets);
+        GameIcons.Register(assets);
+        foreach (var module in Modules) module.RegisterAssets(assets);
+        foreach (var (name, build) in Scenes()) Register(engine, name, build);
     }
 
     static void Register(Engine engine, string name, Action build)
@@ -51,9 +64,18 @@ public static class SceneCatalog
     /// <summary>The objects that outlive scene loads: one of each, whichever scene comes first.</summary>
     static void EnsureKeptAlive()
     {
-        if (SceneObject.Find("xml reader") != null) return;
-        var texts = new SceneObject("xml reader");
-        SceneObject.KeepAlive(texts);
-        texts.AddComponent(new XmlReader { dictionnary = TextAsset.FromFile("localization.xml") });
+        if (SceneObject.Find("xml reader") == null)
+        {
+            var texts = new SceneObject("xml reader");
+            SceneObject.KeepAlive(texts);
+            texts.AddComponent(new XmlReader { dictionnary = TextAsset.FromFile("localization.xml") });
+        }
+        if (SceneObject.Find("adManager") == null)
+        {
+            var adverts = new SceneObject("adManager");
+            SceneObject.KeepAlive(adverts);
+            adverts.AddComponent<AudioSource>();
+            adverts.AddComponent<AdManager>();
+        }
     }
 }

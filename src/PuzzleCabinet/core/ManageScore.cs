@@ -10,6 +10,14 @@ namespace PuzzleCabinet.Core;
 public sealed class ManageScore
 {
     readonly string gameName;
+    [ThreadStatic] static Action<string, int>? levelScored;
+
+    /// <summary>Told of every scored level: the game and the points it brought (an automatic player listens).</summary>
+    public static event Action<string, int>? LevelScored
+    {
+        add => levelScored += value;
+        remove => levelScored -= value;
+    }
 
     public ManageScore(string agameName) => gameName = agameName;
 
@@ -46,6 +54,7 @@ public sealed class ManageScore
 
     void AddPoints(int points, string attemptsText)
     {
+        levelScored?.Invoke(gameName, points);
         var scoreKey = ProgressKeys.Score(gameName);
         Prefs.SetInt(scoreKey, Prefs.GetInt(scoreKey) + points);
         SceneObject.Find("attempts text")?.SetText(attemptsText);

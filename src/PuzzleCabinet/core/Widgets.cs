@@ -125,6 +125,7 @@ public static class Widgets
         var backdrop = Image(canvas, name, Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), Color.Black.WithAlpha(0.55f));
         backdrop.RaycastTarget = true;
         var card = Image(backdrop.Owner, "card", new Vector2(0, 30), new Vector2(440, 330), Palette.White, "ui/panel");
+        PopOnShow(backdrop.Owner);
         FittedText(card.Owner, "question", new Vector2(0, 50), new Vector2(380, 170), 34, Palette.Ink);
         Button(backdrop.Owner, yesName, new Vector2(-105, -70), new Vector2(180, 76), Palette.Leaf, "", yes);
         Button(backdrop.Owner, cancelName, new Vector2(105, -70), new Vector2(180, 76), Palette.Coral, "", cancel);
@@ -137,7 +138,15 @@ public static class Widgets
     {
         var card = Image(canvas, name, position, size, Palette.White, "ui/panel");
         card.RaycastTarget = true;
-        card.Owner.AddComponent<Animator>();
+        PanelAnimation.AddTo(card.Owner);
         return card.Owner;
+    }
+
+    /// <summary>Makes an object grow into place each time it is shown.</summary>
+    public static void PopOnShow(SceneObject obj)
+    {
+        var controller = new AnimatorController("pop on show");
+        controller.Entry = controller.AddState("pop", Tweens.ScalePop(0.22f, 0.85f, 1f));
+        obj.AddComponent<Animator>().Controller = controller;
     }
 }

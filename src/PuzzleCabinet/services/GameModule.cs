@@ -14,4 +14,7 @@ public abstract class GameModule
 
     /// <summary>Adds the game's own objects to a freshly built standard scene.</summary>
     public virtual void Furnish(GameScene scene) { }
+
+    /// <summary>The player that wins the game's levels by itself, if the game has one.</summary>
+    public virtual AutoPlay.IAutoPlayer? AutoPlayer => null;
 }

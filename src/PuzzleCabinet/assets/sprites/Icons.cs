@@ -12,7 +12,7 @@ public static class Icons
     {
         ("home", Home), ("retry", Retry), ("next", Next), ("rules", Rules), ("hint", Bulb), ("share", Share),
         ("mail", Mail), ("privacy", Privacy), ("star", Star), ("close", Close), ("back", Back),
-        ("play", Play), ("plus", Plus), ("quit", Quit), ("video", Video), ("trophy", Trophy),
+        ("play", Play), ("plus", Plus), ("quit", Quit), ("video", Video), ("trophy", Trophy), ("gift", Gift),
     };
 
     static Vector2 V(float x, float y) => new(x, y);
@@ -153,5 +153,18 @@ public static class Icons
         p.Ring(V(0.72f, 0.3f), 0.08f, 0.13f, W);
         p.Rect(V(0.45f, 0.5f), V(0.1f, 0.2f), W);
         p.RoundedRect(V(0.3f, 0.7f), V(0.4f, 0.14f), 0.4f, W);
+    }
+
+    /// <summary>A wrapped present, in colour.</summary>
+    static void Gift(IVectorPainter p)
+    {
+        var box = Color.Hex("#f2605a");
+        var ribbon = Color.Hex("#ffb43c");
+        p.RoundedRect(V(0.16f, 0.42f), V(0.68f, 0.46f), 0.12f, box);
+        p.RoundedRect(V(0.1f, 0.3f), V(0.8f, 0.16f), 0.2f, Color.Hex("#ff7a72"));
+        p.Rect(V(0.45f, 0.3f), V(0.1f, 0.58f), ribbon);
+        p.Ellipse(V(0.38f, 0.24f), V(0.12f, 0.07f), ribbon);
+        p.Ellipse(V(0.62f, 0.24f), V(0.12f, 0.07f), ribbon);
+        p.Circle(V(0.5f, 0.27f), 0.05f, Color.Hex("#e08a12"));
     }
 }

@@ -24,6 +24,8 @@ public sealed class AdNetwork : IFrameService, IOverlay, IPointerLayer
     /// <summary>The adverts to choose from, asked for when a load is filled.</summary>
     public Func<IReadOnlyList<HouseAdCreative>> Inventory { get; set; } = () => Array.Empty<HouseAdCreative>();
     public string StorePageUrl { get; set; } = "";
+    /// <summary>What a video watched to the end reports.</summary>
+    public Reward VideoReward { get; set; } = new(1, "hint");
 
     public BannerAd? Banner { get; internal set; }
     public RewardedVideoAd RewardedVideo { get; }
@@ -88,13 +90,13 @@ public sealed class AdNetwork : IFrameService, IOverlay, IPointerLayer
     }
 
     /// <summary>Ends the full-screen advert (its close button).</summary>
-    public void CloseShowing(bool rewarded = false)
+    public void CloseShowing()
     {
         var unit = Showing;
         if (unit == null) return;
         Showing = null;
         engine.ScenePaused = false;
-        unit.State = AdState.Shown;
+        unit.State = unit.DestroyWhenClosed ? AdState.Destroyed : AdState.Shown;
         unit.RaiseClosed();
     }
 

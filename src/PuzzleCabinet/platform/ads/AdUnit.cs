@@ -33,11 +33,14 @@ public abstract class AdUnit
 
     public bool IsLoaded() => State == AdState.Loaded;
 
+    /// <summary>Releases the advert; one on screen stays there until the player closes it.</summary>
     public virtual void Destroy()
     {
-        if (State == AdState.Showing) network.CloseShowing(rewarded: false);
-        State = AdState.Destroyed;
+        if (State == AdState.Showing) DestroyWhenClosed = true;
+        else State = AdState.Destroyed;
     }
+
+    internal bool DestroyWhenClosed { get; private set; }
 
     internal void CompleteLoad(HouseAdCreative? creative, string? failure)
     {

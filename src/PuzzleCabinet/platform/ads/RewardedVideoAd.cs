@@ -33,7 +33,7 @@ public sealed class RewardedVideoAd : AdUnit
         OnAdStarted?.Invoke(this, EventArgs.Empty);
     }
 
-    internal void RaiseRewarded() => OnAdRewarded?.Invoke(this, new Reward(1, "hint"));
+    internal void RaiseRewarded() => OnAdRewarded?.Invoke(this, network.VideoReward);
 
     public override void Destroy() { }
 }

@@ -4,7 +4,9 @@ namespace PuzzleCabinet.Platform;
 
 /// <summary>
 /// Shapes a sprite paints with, in the sprite's own box: x from 0 (left) to 1 (right) and
-/// y from 0 (top) to 1 (bottom), whatever the sprite's proportions.
+/// y from 0 (top) to 1 (bottom), whatever the sprite's proportions. Lengths that follow no
+/// axis (radii, thicknesses) are fractions of the box's shorter side; roundness is the share
+/// of the rectangle's shorter half-side that its corners take (0 square, 1 fully round).
 /// </summary>
 public interface IVectorPainter
 {

@@ -2,8 +2,8 @@ namespace PuzzleCabinet.Platform;
 
 /// <summary>
 /// Puts the scene on a surface: first the world's drawables by draw order (then farther z
-/// first), then each canvas's UI in hierarchy order (parents under their children), then
-/// the overlays that sit above the whole game.
+/// first), then each canvas's UI in hierarchy order (parents under their children, clipped
+/// where a component clips its children), then the overlays that sit above the whole game.
 /// </summary>
 public static class SceneRenderer
 {
@@ -34,9 +34,16 @@ public static class SceneRenderer
     static void DrawTree(SceneObject node, IDrawSurface surface)
     {
         if (!node.ActiveInHierarchy) return;
+        ScreenRect? clip = null;
         foreach (var c in node.components)
-            if (c.Enabled && c is IDrawable d) d.Draw(surface);
+        {
+            if (!c.Enabled) continue;
+            if (c is IDrawable d) d.Draw(surface);
+            if (c is IClipsChildren clips) clip = clips.ChildClip(surface.Viewport);
+        }
+        if (clip is { } rect) surface.PushClip(rect);
         foreach (var child in node.Children) DrawTree(child, surface);
+        if (clip != null) surface.PopClip();
     }
 }
 

@@ -14,6 +14,7 @@ public sealed class Engine
     readonly List<IOverlay> overlays = new();
     readonly List<IFrameService> frameServices = new();
     readonly Dictionary<Type, object> services = new();
+    readonly Queue<RawInput> injected = new();
     bool quitRequested;
 
     public static Engine Current => current ?? throw new InvalidOperationException("no engine is running on this thread");
@@ -52,7 +53,9 @@ public sealed class Engine
         Prefs = prefs;
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        AddPointerLayer(new ColliderPointerLayer());
         Viewport = new Viewport(backend.ScreenWidth, backend.ScreenHeight);
+        AddPointerLayer(new UiPointerLayer(), first: true);
         current = this;
     }
 
@@ -74,6 +77,11 @@ public sealed class Engine
     public IReadOnlyList<IOverlay> Overlays => overlays;
     public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
     public void RemoveOverlay(IOverlay overlay) => overlays.Remove(overlay);
+
+    /// <summary>Queues the input of a coming frame in place of what the backend reads (an automatic player).</summary>
+    public void InjectInput(RawInput input) => injected.Enqueue(input);
+
+    public bool HasInjectedInput => injected.Count > 0;
 
     /// <summary>Adds a service that runs at the start of every frame, paused scene or not.</summary>
     public void AddFrameService(IFrameService service) => frameServices.Add(service);
@@ -124,7 +132,8 @@ public sealed class Engine
         DeltaTime = ScenePaused ? 0 : dt;
         SceneTime += DeltaTime;
         Viewport = new Viewport(Backend.ScreenWidth, Backend.ScreenHeight, CameraCenter);
-        Input.BeginFrame(Backend.ReadInput(), Viewport);
+        var raw = Backend.ReadInput();
+        Input.BeginFrame(injected.Count > 0 ? injected.Dequeue() : raw, Viewport);
 
         foreach (var service in frameServices.ToArray()) service.OnFrame(this);
         StartPending();

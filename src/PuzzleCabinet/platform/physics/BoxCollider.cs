@@ -6,4 +6,6 @@ namespace PuzzleCabinet.Platform;
 public sealed class BoxCollider : Collider
 {
     public Vector2 Size = Vector2.One;
+
+    internal override LocalShape LocalShapeFor(Vector2 scale) => LocalShape.Box(Offset * scale, Size * scale / 2);
 }

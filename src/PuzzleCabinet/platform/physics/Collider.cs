@@ -2,11 +2,18 @@ using System.Numerics;
 
 namespace PuzzleCabinet.Platform;
 
-/// <summary>A 2D shape on an object for contacts and queries; a trigger reports overlaps only.</summary>
+/// <summary>
+/// A 2D shape on an object for contacts and queries; a trigger reports overlaps only. It
+/// takes part while it is enabled and its object is active. Without a <see cref="Rigidbody"/>
+/// on its object it is a fixed body that follows the object wherever code puts it.
+/// </summary>
 public abstract class Collider : Component
 {
     public bool IsTrigger;
     public Vector2 Offset;
+
+    /// <summary>Rank among colliders by creation (later is higher); picks the top one of a pile.</summary>
+    internal long CreationOrder { get; private set; }
 
     /// <summary>The shape's centre in world coordinates.</summary>
     public Vector2 WorldCenter
@@ -17,4 +24,21 @@ public abstract class Collider : Component
             return new Vector2(p.X, p.Y);
         }
     }
+
+    /// <summary>The shape in the object's frame for an object of this world scale.</summary>
+    internal abstract LocalShape LocalShapeFor(Vector2 scale);
+
+    /// <summary>The shape where the object is now.</summary>
+    internal WorldShape ComputeWorldShape()
+    {
+        var transform = Transform;
+        var position = transform.Position;
+        var scale = transform.LossyScale;
+        return LocalShapeFor(new Vector2(scale.X, scale.Y)).Place(new Vector2(position.X, position.Y), position.Z, transform.Rotation);
+    }
+
+    protected internal sealed override void OnCreate() => CreationOrder = Engine.Current.Physics.NextCreationOrder();
+    protected internal sealed override void OnEnabled() => Engine.Current.Physics.Add(this);
+    protected internal sealed override void OnDisabled() => Engine.Current.Physics.Remove(this);
+    protected internal sealed override void OnDestroyed() => Engine.Current.Physics.Remove(this);
 }

@@ -7,6 +7,7 @@ public sealed class Collision
 {
     public Collider Collider { get; }
     public Vector2 Point { get; }
+    /// <summary>The other body's velocity minus this one's, as they met.</summary>
     public Vector2 RelativeVelocity { get; }
     public SceneObject Other => Collider.Owner;
 

@@ -1,0 +1,65 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace PuzzleCabinet.Platform.Desktop;
+
+/// <summary>
+/// Reads the frame's input from the window: the left button (or the first touch) as the
+/// pointer, Escape and the mouse's back button as the back key, typed text, the editing
+/// keys with their auto-repeat, Ctrl+V / Ctrl+C, and the wheel.
+/// </summary>
+sealed class DesktopInput
+{
+    static readonly (KeyboardKey native, Key key)[] RepeatingKeys =
+    {
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space),
+    };
+
+    readonly List<Key> keys = new();
+    readonly StringBuilder typed = new();
+    bool wasDown;
+
+    public RawInput Read()
+    {
+        var position = Raylib.GetMousePosition();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            position = Raylib.GetTouchPosition(0);
+            down = true;
+        }
+        bool pressed = down && !wasDown, released = !down && wasDown;
+        wasDown = down;
+        return new RawInput(position, down, pressed, released, Raylib.GetMouseWheelMove(), ReadText(), ReadKeys());
+    }
+
+    IReadOnlyCollection<Key> ReadKeys()
+    {
+        keys.Clear();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back))
+            keys.Add(Key.Back);
+        foreach (var (native, key) in RepeatingKeys)
+            if (Raylib.IsKeyPressed(native) || Raylib.IsKeyPressedRepeat(native)) keys.Add(key);
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V)) keys.Add(Key.Paste);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.C)) keys.Add(Key.Copy);
+        return keys.Count == 0 ? Array.Empty<Key>() : keys.ToArray();
+    }
+
+    string ReadText()
+    {
+        typed.Clear();
+        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            bool printable = codepoint >= 32 && codepoint != 127 && codepoint <= 0x10FFFF && codepoint is < 0xD800 or > 0xDFFF;
+            if (printable) typed.Append(char.ConvertFromUtf32(codepoint));
+        }
+        return typed.Length == 0 ? "" : typed.ToString();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace PuzzleCabinet.Platform.Desktop;
+
+/// <summary>
+/// Draws a frame into the window: shapes go through the tessellator, sprites come from their
+/// cached textures, text from the font book. Everything is clipped to the letterboxed picture
+/// and to the clips pushed on top of it. Shapes and sprites blend premultiplied, text plainly.
+/// </summary>
+sealed class DesktopSurface : IDrawSurface
+{
+    readonly SpriteTextures sprites;
+    readonly FontBook fonts;
+    readonly ShapeTessellator shapes = new(1, 1);
+    readonly Stack<ScreenRect> clips = new();
+    BlendMode blend = BlendMode.Alpha;
+
+    public DesktopSurface(SpriteTextures sprites, FontBook fonts)
+    {
+        this.sprites = sprites;
+        this.fonts = fonts;
+    }
+
+    public Viewport Viewport { get; private set; }
+
+    /// <summary>Starts drawing a frame inside the picture of <paramref name="viewport"/>.</summary>
+    public void Begin(Viewport viewport)
+    {
+        Viewport = viewport;
+        sprites.NextFrame();
+        clips.Clear();
+        clips.Push(new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        ApplyClip();
+    }
+
+    public void End()
+    {
+        UseBlend(BlendMode.Alpha);
+        Raylib.EndScissorMode();
+        clips.Clear();
+    }
+
+    public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float rotationDegrees, Color tint)
+    {
+        size = Vector2.Abs(size);
+        if (size.X < 0.5f || size.Y < 0.5f || tint.A <= 0) return;
+        int width = SpriteTextures.Step(size.X), height = SpriteTextures.Step(size.Y);
+        Texture2D texture;
+        if (sprites.Has(sprite, width, height)) texture = sprites.Get(sprite, width, height);
+        else
+        {
+            // Painting a texture draws off screen, where the window's clip must not apply.
+            Raylib.EndScissorMode();
+            texture = sprites.Get(sprite, width, height);
+            blend = BlendMode.Alpha;
+            ApplyClip();
+        }
+        UseBlend(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height), new Rectangle(center.X, center.Y, size.X, size.Y),
+            size / 2, rotationDegrees, RaylibColors.Premultiplied(tint));
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+        => Shape(() => shapes.Line(from, to, thickness, color));
+
+    public void Rect(ScreenRect rect, Color color, float roundness = 0)
+        => Shape(() => shapes.RoundedRect(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, color));
+
+    public void RectOutline(ScreenRect rect, float thickness, Color color, float roundness = 0)
+        => Shape(() => shapes.RoundedRectOutline(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, thickness, color));
+
+    public void Text(string text, Vector2 topLeft, float pixelSize, Color color, bool bold)
+    {
+        if (color.A <= 0) return;
+        UseBlend(BlendMode.Alpha);
+        fonts.Draw(text, topLeft, pixelSize, color, bold);
+    }
+
+    public void PushClip(ScreenRect rect)
+    {
+        clips.Push(Intersect(clips.Count > 0 ? clips.Peek() : rect, rect));
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count > 1) clips.Pop();
+        ApplyClip();
+    }
+
+    void Shape(Action paint)
+    {
+        shapes.Reset(1, 1, 0.3f);
+        paint();
+        UseBlend(BlendMode.AlphaPremultiply);
+        TriangleEmitter.Emit(shapes.Vertices);
+    }
+
+    void UseBlend(BlendMode mode)
+    {
+        if (mode == blend) return;
+        blend = mode;
+        if (mode == BlendMode.Alpha) Raylib.EndBlendMode();
+        else Raylib.BeginBlendMode(mode);
+    }
+
+    void ApplyClip()
+    {
+        if (clips.Count == 0) return;
+        var r = clips.Peek();
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int right = (int)MathF.Ceiling(r.X + r.Width), bottom = (int)MathF.Ceiling(r.Y + r.Height);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+    }
+
+    static ScreenRect Intersect(ScreenRect a, ScreenRect b)
+    {
+        float left = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width), bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new ScreenRect(left, top, MathF.Max(0, right - left), MathF.Max(0, bottom - top));
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace PuzzleCabinet.Platform.Desktop;
+
+/// <summary>
+/// The regular and bold faces the game writes with, and the text metrics that go with them:
+/// widths are measured with the very font and spacing that draw the text. A size is an em
+/// size in pixels; a line is as tall as the face's ascender-to-descender span.
+/// </summary>
+sealed class FontBook : ITextMeasurer, IDisposable
+{
+    readonly Task<FontFiles> located;
+    FontFace? regular, bold;
+
+    public FontBook(Task<FontFiles> located) => this.located = located;
+
+    FontFace Face(bool isBold)
+    {
+        if (regular == null)
+        {
+            var files = located.Result;
+            regular = new FontFace(files.Regular);
+            bold = files.Bold == files.Regular ? regular : new FontFace(files.Bold);
+            if (regular.IsBuiltIn)
+                Log.Warn("no TrueType font was found (the package fonts-dejavu-core provides one); using the built-in font");
+        }
+        return isBold ? bold! : regular;
+    }
+
+    float NativeSize(float pixelSize) => pixelSize * Face(false).LineFactor;
+
+    public float Width(string text, float pixelSize, bool isBold)
+    {
+        if (text.Length == 0 || pixelSize <= 0) return 0;
+        float size = NativeSize(pixelSize);
+        return Raylib.MeasureTextEx(Face(isBold).For(size), text, size, 0).X;
+    }
+
+    public float LineHeight(float pixelSize) => NativeSize(pixelSize);
+
+    /// <summary>Writes one line with its top-left corner at a whole pixel, for sharp glyphs.</summary>
+    public void Draw(string text, Vector2 topLeft, float pixelSize, Color color, bool isBold)
+    {
+        if (text.Length == 0 || pixelSize <= 0) return;
+        float size = NativeSize(pixelSize);
+        var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+        Raylib.DrawTextEx(Face(isBold).For(size), text, at, size, 0, RaylibColors.Straight(color));
+    }
+
+    public void Dispose()
+    {
+        regular?.Dispose();
+        if (bold != regular) bold?.Dispose();
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using PuzzleCabinet.Core;
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Platform.Ads;
+
+namespace PuzzleCabinet.Services.AutoPlay;
+
+/// <summary>
+/// Plays one game from its current level to its last through the real input path: it asks
+/// the game's player for steps and turns them into pointer presses at screen points, closes
+/// the adverts that appear, goes on to the next level, and reports each level's outcome.
+/// </summary>
+public sealed class AutoPlayDriver : IFrameService
+{
+    enum Phase { WaitingForLevel, Playing, AwaitingOutcome, AwaitingNextLevel, Done }
+
+    readonly string game;
+    readonly IAutoPlayer player;
+    readonly Action<string> report;
+    readonly float stepDelay;
+    Phase phase = Phase.WaitingForLevel;
+    IEnumerator<AutoStep>? steps;
+    double readyAt;
+    double deadline;
+    int seenLoads = -1;
+    int level;
+    int attemptsAtStart;
+    int? scoredPoints;
+    Func<bool>? waitingFor;
+
+    public int Played { get; private set; }
+    public int Won { get; private set; }
+    public bool Finished => phase == Phase.Done;
+    public bool Failed { get; private set; }
+
+    /// <param name="stepDelay">Seconds between two steps: short headless, slower in a window so it can be watched.</param>
+    public AutoPlayDriver(string game, IAutoPlayer player, Action<string> report, float stepDelay)
+    {
+        this.game = game;
+        this.player = player;
+        this.report = report;
+        this.stepDelay = stepDelay;
+        ManageScore.LevelScored += OnScored;
+    }
+
+    void OnScored(string scoredGame, int points)
+    {
+        if (scoredGame == game) scoredPoints = points;
+    }
+
+    public void OnFrame(Engine engine)
+    {
+        if (phase == Phase.Done || engine.HasInjectedInput) return;
+        double now = engine.RealTime;
+        if (AdNetwork.Current.Showing != null)
+        {
+            CloseAdvert(engine, now);
+            return;
+        }
+        if (now < readyAt) return;
+        switch (phase)
+        {
+            case Phase.WaitingForLevel: StartLevelWhenShown(engine, now); break;
+            case Phase.Playing: Step(engine, now); break;
+            case Phase.AwaitingOutcome: AwaitOutcome(engine, now); break;
+            case Phase.AwaitingNextLevel: AwaitNextLevel(engine, now); break;
+        }
+    }
+
+    void CloseAdvert(Engine engine, double now)
+    {
+        if (now < readyAt) return;
+        var close = AdNetwork.Current.CloseButtonOnScreen(engine.Viewport);
+        if (close != null) Tap(engine, close.Value);
+        readyAt = now + stepDelay;
+    }
+
+    void StartLevelWhenShown(Engine engine, double now)
+    {
+        if (engine.Scenes.ActiveName != game || engine.Scenes.LoadCount == seenLoads) return;
+        seenLoads = engine.Scenes.LoadCount;
+        level = Prefs.GetInt(ProgressKeys.Level(game));
+        attemptsAtStart = Prefs.GetInt(ProgressKeys.Attempts(game));
+        scoredPoints = null;
+        steps = player.PlayLevel(level).GetEnumerator();
+        phase = Phase.Playing;
+        readyAt = now + Math.Max(stepDelay, 0.3);
+    }
+
+    void Step(Engine engine, double now)
+    {
+        if (waitingFor != null)
+        {
+            if (!waitingFor() && now < deadline) return;
+            waitingFor = null;
+        }
+        if (!steps!.MoveNext())
+        {
+            phase = Phase.AwaitingOutcome;
+            deadline = now + 30;
+            return;
+        }
+        switch (steps.Current)
+        {
+            case AutoStep.TapStep tap:
+                if (tap.Where() is Vector2 world) Tap(engine, engine.Viewport.WorldToScreen(world));
+                readyAt = now + stepDelay;
+                break;
+            case AutoStep.DragStep drag:
+                Drag(engine, engine.Viewport.WorldToScreen(drag.From()), engine.Viewport.WorldToScreen(drag.To()), drag.Frames);
+                readyAt = now + stepDelay;
+                break;
+            case AutoStep.PauseStep pause:
+                readyAt = now + pause.Seconds;
+                break;
+            case AutoStep.UntilStep until:
+                waitingFor = until.Condition;
+                deadline = now + until.TimeoutSeconds;
+                break;
+        }
+    }
+
+    void AwaitOutcome(Engine engine, double now)
+    {
+        if (scoredPoints is int points)
+        {
+            Won++;
+            Played++;
+            report($"{game} level {level}: won, {points} points");
+            phase = Phase.AwaitingNextLevel;
+            deadline = now + 7;
+            return;
+        }
+        bool lost = Prefs.GetInt(ProgressKeys.Attempts(game)) > attemptsAtStart || engine.Scenes.LoadCount != seenLoads;
+        if (lost || now >= deadline)
+        {
+            Played++;
+            report($"{game} level {level}: {(lost ? "lost" : "not finished")}");
+            Finish(failed: true);
+        }
+    }
+
+    void AwaitNextLevel(Engine engine, double now)
+    {
+        if (Prefs.GetInt(ProgressKeys.Level(game)) == 1)
+        {
+            Finish(failed: false);
+            return;
+        }
+        if (engine.Scenes.LoadCount != seenLoads)
+        {
+            phase = Phase.WaitingForLevel;
+            return;
+        }
+        if (now < deadline) return;
+        // The game leaves going on to the player: press next.
+        var next = SceneObject.Find("next button")?.GetComponent<UiElement>();
+        if (next != null) Tap(engine, next.ScreenRect(engine.Viewport).Center);
+        deadline = now + 7;
+    }
+
+    void Finish(bool failed)
+    {
+        Failed = failed;
+        phase = Phase.Done;
+        ManageScore.LevelScored -= OnScored;
+        report($"autoplay: {Won}/{Played} levels won");
+    }
+
+    static void Tap(Engine engine, Vector2 screen)
+    {
+        engine.InjectInput(new RawInput(screen, true, true, false, 0, "", Array.Empty<Key>()));
+        engine.InjectInput(new RawInput(screen, false, false, true, 0, "", Array.Empty<Key>()));
+    }
+
+    static void Drag(Engine engine, Vector2 from, Vector2 to, int frames)
+    {
+        engine.InjectInput(new RawInput(from, true, true, false, 0, "", Array.Empty<Key>()));
+        for (int i = 1; i <= frames; i++)
+            engine.InjectInput(new RawInput(Vector2.Lerp(from, to, i / (float)frames), true, false, false, 0, "", Array.Empty<Key>()));
+        engine.InjectInput(new RawInput(to, false, false, true, 0, "", Array.Empty<Key>()));
+    }
+}
