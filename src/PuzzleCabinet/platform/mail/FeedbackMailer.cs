@@ -16,6 +16,8 @@ public static class FeedbackMailer
     {
         if (!SenderAddress.TryParse(from, out var sender))
             return MailSendResult.InvalidAddress("the sender is not one valid mail address");
+        if (string.IsNullOrWhiteSpace(account.Host))
+            return Report(account, MailSendResult.Failed("no SMTP server is configured"));
         if (!MailboxAddress.TryParse(account.Recipient, out var recipient))
             return Report(account, MailSendResult.Failed("the recipient setting is not a mail address"));
 

@@ -20,5 +20,16 @@ public sealed class MailAccount
     /// <summary>Bounds the whole exchange, connection included, and each read or write in it.</summary>
     public TimeSpan Timeout { get; init; } = DefaultTimeout;
 
+    /// <summary>The account the game's settings describe; the password setting may come from the environment (see <see cref="GameSettings"/>).</summary>
+    public static MailAccount FromSettings() => new()
+    {
+        Host = Settings.GetString("smtp_host", "").Trim(),
+        Port = Settings.GetInt("smtp_port", SubmissionPort),
+        UserName = Settings.GetString("smtp_user", ""),
+        Password = Settings.GetString(GameSettings.PasswordKey, ""),
+        Recipient = Settings.GetString("mail_recipient", ""),
+        ExtraTrustedCaFile = Settings.GetString("smtp_extra_ca_file", ""),
+    };
+
     public override string ToString() => $"{UserName} at {Host}:{Port}";
 }
