@@ -47,7 +47,7 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
         Assert.Equal("Stuck on level 3  Bcc: intruder@example.net", message.Subject);
         Assert.Empty(message.Bcc);
         // The transport ends the data with a line break of its own.
-        Assert.Equal(body + "\n", message.TextBody.ReplaceLineEndings("\n"));
+        Assert.Equal(body + "\n", message.TextBody!.ReplaceLineEndings("\n"));
 
         Assert.Contains(log, line => line.Contains("localhost") && line.Contains("sent"));
         Assert.DoesNotContain(log, line => line.Contains(server.Password));
@@ -102,7 +102,7 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
     [Fact]
     public void A_closed_port_fails_at_once()
     {
-        var result = FeedbackMailer.Send(Account(ClosedPort(), "password"), "player@example.com", "subject", "body");
+        var result = FeedbackMailer.Send(Account(LocalPorts.Closed(), "password"), "player@example.com", "subject", "body");
 
         Assert.Equal(MailSendOutcome.Failed, result.Outcome);
         Assert.Contains("connect", result.Reason);
@@ -113,7 +113,7 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
     {
         var account = new MailAccount
         {
-            Host = "localhost", Port = ClosedPort(), UserName = "user", Password = "password", Recipient = Recipient,
+            Host = "localhost", Port = LocalPorts.Closed(), UserName = "user", Password = "password", Recipient = Recipient,
             ExtraTrustedCaFile = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "missing-ca.crt"),
         };
 
@@ -151,12 +151,5 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
 
         Assert.Equal(MailSendOutcome.InvalidAddress, result.Outcome);
         Assert.False(listener.Pending());
-    }
-
-    static int ClosedPort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }
