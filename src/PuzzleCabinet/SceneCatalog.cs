@@ -26,6 +26,8 @@ public static class SceneCatalog
         yield return (MainMenuScene.Name, MainMenuScene.Build);
         yield return (GameListScene.Name, GameListScene.Build);
         yield return (RewardScene.Name, RewardScene.Build);
+        yield return (EmailScene.Name, EmailScene.Build);
+        yield return (PrivacyDataScene.Name, PrivacyDataScene.Build);
         var modules = Modules.ToDictionary(m => m.GameName);
         foreach (var game in GameCatalogue.Games)
         {
