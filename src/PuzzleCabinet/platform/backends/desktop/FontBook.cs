@@ -1,12 +1,12 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
 /// The regular and bold faces the game writes with, and the text metrics that go with them:
-/// widths are measured with the very font and spacing that draw the text. A size is an em
-/// size in pixels; a line is as tall as the face's ascender-to-descender span.
+/// widths are measured from the very glyphs that draw the text. A size is an em size in
+/// pixels; a line is as tall as the face's ascender-to-descender span. Measuring works on
+/// any thread; drawing only on the window's.
 /// </summary>
 sealed class FontBook : ITextMeasurer, IDisposable
 {
@@ -34,7 +34,7 @@ sealed class FontBook : ITextMeasurer, IDisposable
     {
         if (text.Length == 0 || pixelSize <= 0) return 0;
         float size = NativeSize(pixelSize);
-        return Raylib.MeasureTextEx(Face(isBold).For(size), text, size, 0).X;
+        return Face(isBold).Width(text, size);
     }
 
     public float LineHeight(float pixelSize) => NativeSize(pixelSize);
@@ -45,7 +45,7 @@ sealed class FontBook : ITextMeasurer, IDisposable
         if (text.Length == 0 || pixelSize <= 0) return;
         float size = NativeSize(pixelSize);
         var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
-        Raylib.DrawTextEx(Face(isBold).For(size), text, at, size, 0, RaylibColors.Straight(color));
+        Face(isBold).Draw(text, at, size, RaylibColors.Straight(color));
     }
 
     public void Dispose()
