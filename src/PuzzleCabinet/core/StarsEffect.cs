@@ -30,7 +30,7 @@ public static class StarsEffect
             star.AddComponent(new SpriteRenderer
             {
                 Sprite = sprite,
-                Size = new Vector2(i % 2 == 0 ? 0.55f : 0.38f),
+                Size = new Vector2(i % 2 == 0 ? 0.7f : 0.45f),
                 Color = i % 3 == 0 ? Palette.White : Palette.Amber,
                 Order = 200,
             });

@@ -17,6 +17,7 @@ public static class QueensArt
     public const string Queen = "mad queens/queen";
     public const string FixedQueen = "mad queens/fixed queen";
     public const string Marker = "mad queens/marker";
+    public const string Halo = "mad queens/halo";
 
     public static readonly Color LightSquare = Color.Hex("#f3dfb8");
     public static readonly Color DarkSquare = Color.Hex("#b5794b");
@@ -31,6 +32,7 @@ public static class QueensArt
         assets.Register(Queen, () => new Sprite(Queen, 1, 1, p => PaintQueen(p, Color.Hex("#fffaf0"), Color.Hex("#3d2c24"), Color.Hex("#e9dcc6"))));
         assets.Register(FixedQueen, () => new Sprite(FixedQueen, 1, 1, p => PaintQueen(p, Color.Hex("#3b3346"), Color.Hex("#e2b350"), Color.Hex("#2a2433"))));
         assets.Register(Marker, () => new Sprite(Marker, 1, 1, PaintMarker));
+        assets.Register(Halo, () => new Sprite(Halo, 1, 1, PaintHalo));
     }
 
     /// <summary>A square, painted white so that its renderer's tint makes it light or dark.</summary>
@@ -62,36 +64,54 @@ public static class QueensArt
         p.Circle(centre, 0.1f, Palette.LeafDark.WithAlpha(0.8f));
     }
 
-    /// <summary>A chess queen: a crown of five points with pearls, a collar, a flared body and a base.</summary>
+    static void PaintHalo(IVectorPainter p)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        p.CircleGradient(centre, 0.5f, Palette.Leaf.WithAlpha(0.6f), Palette.Leaf.WithAlpha(0));
+        p.Ring(centre, 0.4f, 0.45f, Palette.Leaf);
+    }
+
+    /// <summary>A chess queen: a crown of five points with pearls, a band, a flared body and a two-step base.</summary>
     static void PaintQueen(IVectorPainter p, Color body, Color outline, Color shade)
     {
-        QueenShape(p, outline, 1.12f, new Vector2(0, 0.005f));
-        QueenShape(p, body, 1f, Vector2.Zero);
-        p.Polygon(Place([new(0.5f, 0.72f), new(0.7f, 0.72f), new(0.77f, 0.84f), new(0.5f, 0.84f)], 1f, Vector2.Zero), shade);
-        p.Rect(new Vector2(0.3f, 0.665f), new Vector2(0.4f, 0.025f), outline.WithAlpha(0.6f));
+        const float stroke = 0.055f;
+        p.Ellipse(new Vector2(0.5f, 0.95f), new Vector2(0.36f, 0.04f), Color.Black.WithAlpha(0.18f));
+        foreach (var part in QueenParts) Stroke(p, part, stroke, outline);
+        foreach (var (centre, radius) in Pearls) p.Circle(centre, radius + stroke / 2, outline);
+        foreach (var part in QueenParts) p.Polygon(part, body);
+        foreach (var (centre, radius) in Pearls) p.Circle(centre, radius, body);
+        p.Polygon([new(0.5f, 0.6f), new(0.66f, 0.6f), new(0.72f, 0.79f), new(0.5f, 0.79f)], shade);
+        p.Rect(new Vector2(0.3f, 0.585f), new Vector2(0.4f, 0.02f), outline.WithAlpha(0.7f));
+        p.Rect(new Vector2(0.24f, 0.8f), new Vector2(0.52f, 0.02f), outline.WithAlpha(0.7f));
     }
 
-    static readonly Vector2 ShapeCentre = new(0.5f, 0.56f);
+    static readonly Vector2[][] QueenParts =
+    [
+        // the crown, its five points rising from the band
+        [new(0.19f, 0.25f), new(0.32f, 0.45f), new(0.345f, 0.2f), new(0.44f, 0.43f), new(0.5f, 0.16f),
+         new(0.56f, 0.43f), new(0.655f, 0.2f), new(0.68f, 0.45f), new(0.81f, 0.25f), new(0.71f, 0.6f), new(0.29f, 0.6f)],
+        // the body, narrow under the band and flaring down to the base
+        [new(0.33f, 0.59f), new(0.67f, 0.59f), new(0.73f, 0.8f), new(0.27f, 0.8f)],
+        // the base, in two steps
+        [new(0.23f, 0.79f), new(0.77f, 0.79f), new(0.77f, 0.85f), new(0.23f, 0.85f)],
+        [new(0.17f, 0.84f), new(0.83f, 0.84f), new(0.83f, 0.92f), new(0.17f, 0.92f)],
+    ];
 
-    static void QueenShape(IVectorPainter p, Color color, float grow, Vector2 shift)
+    static readonly (Vector2 Centre, float Radius)[] Pearls =
+    [
+        (new(0.19f, 0.25f), 0.045f), (new(0.345f, 0.2f), 0.045f), (new(0.5f, 0.16f), 0.045f),
+        (new(0.655f, 0.2f), 0.045f), (new(0.81f, 0.25f), 0.045f), (new(0.5f, 0.075f), 0.04f),
+    ];
+
+    /// <summary>A polygon's outline as thick edges with round joints.</summary>
+    static void Stroke(IVectorPainter p, Vector2[] points, float thickness, Color color)
     {
-        float[] pearlX = [0.17f, 0.335f, 0.5f, 0.665f, 0.83f];
-        float[] pearlY = [0.3f, 0.21f, 0.17f, 0.21f, 0.3f];
-        for (int i = 0; i < pearlX.Length; i++)
-            p.Circle(Place([new(pearlX[i], pearlY[i])], grow, shift)[0], 0.052f * grow, color);
-        p.Polygon(Place(
-        [
-            new(0.17f, 0.3f), new(0.31f, 0.52f), new(0.335f, 0.21f), new(0.42f, 0.49f), new(0.5f, 0.17f),
-            new(0.58f, 0.49f), new(0.665f, 0.21f), new(0.69f, 0.52f), new(0.83f, 0.3f), new(0.73f, 0.68f), new(0.27f, 0.68f),
-        ], grow, shift), color);
-        p.Polygon(Place([new(0.3f, 0.68f), new(0.7f, 0.68f), new(0.79f, 0.85f), new(0.21f, 0.85f)], grow, shift), color);
-        var baseSize = new Vector2(0.7f, 0.11f) * grow;
-        p.RoundedRect(ShapeCentre + (new Vector2(0.15f, 0.83f) - ShapeCentre) * grow + shift, baseSize, 0.5f, color);
-        p.Circle(Place([new(0.5f, 0.09f)], grow, shift)[0], 0.045f * grow, color);
+        for (int i = 0; i < points.Length; i++)
+        {
+            p.Line(points[i], points[(i + 1) % points.Length], thickness, color);
+            p.Circle(points[i], thickness / 2, color);
+        }
     }
-
-    static Vector2[] Place(Vector2[] points, float grow, Vector2 shift)
-        => points.Select(q => ShapeCentre + (q - ShapeCentre) * grow + shift).ToArray();
 
     /// <summary>The conflict animation, played when a queen's animator is enabled: it shakes, swells and glows red, over and over.</summary>
     public static readonly AnimatorController ConflictAnimation = BuildConflictAnimation();

@@ -23,7 +23,7 @@ public sealed class QueensBoardGeometry
     /// <summary>Width and height of a square at scale 1: the x and y parts of the check's up-right ray.</summary>
     public static readonly Vector2 SquareShape = new(0.627507f, 0.573576f);
 
-    const float MaxScale = 1.25f;
+    const float MaxScale = 1.5f;
     const float FrameMargin = 0.15f;   // frame around the squares, in units of scale
     const float WaitingGap = 0.3f;     // between the frame and the waiting row, in units of scale
     const float RadiusShare = 0.65f;   // the queen radius as a share of the clearance to off-line squares

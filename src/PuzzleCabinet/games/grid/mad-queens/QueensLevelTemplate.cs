@@ -15,7 +15,7 @@ public static class QueensLevelTemplate
 
     // Nearer the viewer is smaller z: a press meets a queen before a box, a box before the board.
     const float PieceZ = -0.2f, BoxZ = -0.1f, BoardZ = 0.5f;
-    const int BoardOrder = 0, SquareOrder = 1, MarkerOrder = 5, PieceOrder = 10, LineOrder = 60;
+    const int BoardOrder = 0, SquareOrder = 1, MarkerOrder = 5, LineOrder = 8, HaloOrder = 9, PieceOrder = 10;
 
     public static SceneObject Build(QueensLevel level, WorldArea area)
     {
@@ -69,6 +69,10 @@ public static class QueensLevelTemplate
         queen.Tag = ChessScript.WaitingTag;
         var line = queen.AddComponent(new LineRenderer { Color = QueensArt.ConflictLine, Width = 0.07f * geometry.Scale, Order = LineOrder });
         line.Enabled = false;
+        var halo = Place(queen, "halo", Vector2.Zero, 0.01f);
+        Sprite(halo, QueensArt.Halo, new Vector2(geometry.SquareSize.Y * 1.15f), HaloOrder);
+        halo.SetActive(false);
+        queen.AddComponent(new ChosenQueenHalo { halo = halo });
     }
 
     static void AddFixedPiece(SceneObject pieces, QueensBoard board, QueensBoardGeometry geometry, Square square)

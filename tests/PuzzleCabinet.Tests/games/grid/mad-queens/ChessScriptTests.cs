@@ -59,6 +59,7 @@ public class ChessScriptTests
         table.TapQueen(2);
         Assert.Equal(["ball", "ball", "selected", "ball"], table.Script.queens.Select(q => q.Tag));
         Assert.Equal(16, table.ShownBoxes.Count());
+        Assert.Equal([false, false, true, false], table.Script.queens.Select(q => q.FindChild("halo")!.ActiveSelf));
     }
 
     [Fact]
