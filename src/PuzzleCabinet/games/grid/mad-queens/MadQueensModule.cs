@@ -8,6 +8,8 @@ public sealed class MadQueensModule : GameModule
 {
     public override string GameName => QueensLevels.Game;
 
+    public override Services.AutoPlay.IAutoPlayer AutoPlayer { get; } = new MadQueensPlayer();
+
     public override void RegisterAssets(AssetRegistry assets)
     {
         QueensArt.Register(assets);
