@@ -94,11 +94,28 @@ public sealed class LocalSmtpServer : IDisposable
         {
             var fixture = Path.Combine(folder.FullName, "smtp-fixture");
             if (!File.Exists(Path.Combine(fixture, "server.js"))) continue;
-            if (!Directory.Exists(Path.Combine(fixture, "node_modules", "smtp-server")))
-                throw new InvalidOperationException($"the SMTP fixture is not installed: run {Path.Combine(fixture, "install.sh")} (npm ci) first");
+            InstallOnce(fixture);
             return Path.Combine(fixture, "server.js");
         }
         throw new FileNotFoundException("smtp-fixture/server.js was not found above " + AppContext.BaseDirectory);
+    }
+
+    static readonly object installing = new();
+
+    /// <summary>Installs the server's npm packages from the lock file the first time a test needs them.</summary>
+    static void InstallOnce(string fixture)
+    {
+        lock (installing)
+        {
+            if (Directory.Exists(Path.Combine(fixture, "node_modules", "smtp-server"))) return;
+            var start = new System.Diagnostics.ProcessStartInfo("npm") { WorkingDirectory = fixture, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var argument in new[] { "ci", "--no-audit", "--no-fund" }) start.ArgumentList.Add(argument);
+            using var npm = System.Diagnostics.Process.Start(start)!;
+            var errors = npm.StandardError.ReadToEndAsync();
+            npm.StandardOutput.ReadToEnd();
+            if (!npm.WaitForExit(180_000) || npm.ExitCode != 0)
+                throw new InvalidOperationException($"the SMTP fixture could not be installed (npm ci in {fixture}): {errors.Result}");
+        }
     }
 
     public void Dispose()
