@@ -1,11 +1,11 @@
 using PuzzleCabinet.Art;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.AscendingNumbers;
+using PuzzleCabinet.Games.MadQueens;
 using PuzzleCabinet.Games.NumberedBalls;
 using PuzzleCabinet.Menus;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Services.Effects;
 
 namespace PuzzleCabinet;
 
@@ -19,11 +19,7 @@ public static class SceneCatalog
     public const string FirstScene = StartUpScene.Name;
 
     /// <summary>The games that bring their own objects; the others show the bare frame.</summary>
-    static IEnumerable<GameModule> Modules => new GameModule[]
-    {
-        new NumberedBallsModule(),
-        new AscendingNumbersModule(),
-    };
+    static IEnumerable<GameModule> Modules => [new MadQueensModule(), new NumberedBallsModule(), new AscendingNumbersModule()];
 
     /// <summary>Every scene by name, with the code that builds it.</summary>
     static IEnumerable<(string name, Action build)> Scenes()
@@ -32,6 +28,8 @@ public static class SceneCatalog
         yield return (MainMenuScene.Name, MainMenuScene.Build);
         yield return (GameListScene.Name, GameListScene.Build);
         yield return (RewardScene.Name, RewardScene.Build);
+        yield return (EmailScene.Name, EmailScene.Build);
+        yield return (PrivacyDataScene.Name, PrivacyDataScene.Build);
         var modules = Modules.ToDictionary(m => m.GameName);
         foreach (var game in GameCatalogue.Games)
         {

@@ -40,8 +40,8 @@ sealed class AdOverlayView
         s.Rect(box, Color.White, 0.3f);
         s.RectOutline(box, 1.5f * u, creative.Accent, 0.3f);
         Icon(s, creative, new CanvasBox(BannerRect.Center + new Vector2(-132, 0), new Vector2(38, 38)));
-        TextLeft(s, creative.Title, BannerRect.Center + new Vector2(-106, 9), 17, Ink, true);
-        TextLeft(s, creative.Tagline, BannerRect.Center + new Vector2(-106, -11), 12, Color.Hex("#6b6f85"), false);
+        TextLeft(s, creative.Title, BannerRect.Center + new Vector2(-106, 9), 17, 180, Ink, true);
+        TextLeft(s, creative.Tagline, BannerRect.Center + new Vector2(-106, -11), 12, 180, Color.Hex("#6b6f85"), false);
         var play = new CanvasBox(BannerRect.Center + new Vector2(118, 0), new Vector2(64, 30));
         s.Rect(play.OnScreen(s.Viewport), creative.Accent, 1f);
         TextCentered(s, "PLAY", play.Center, 14, Color.White, true);
@@ -56,8 +56,8 @@ sealed class AdOverlayView
         var header = new CanvasBox(Card.Center + new Vector2(0, 230), new Vector2(Card.Size.X, 200));
         s.Rect(header.OnScreen(s.Viewport), creative.Accent.WithAlpha(0.25f), 0.15f);
         Icon(s, creative, new CanvasBox(Card.Center + new Vector2(0, 140), new Vector2(220, 220)));
-        TextCentered(s, creative.Title, Card.Center + new Vector2(0, -20), 40, Ink, true);
-        TextCentered(s, creative.Tagline, Card.Center + new Vector2(0, -80), 24, Color.Hex("#6b6f85"), false);
+        TextCentered(s, creative.Title, Card.Center + new Vector2(0, -20), 40, Ink, true, maxWidth: 420);
+        TextCentered(s, creative.Tagline, Card.Center + new Vector2(0, -80), 24, Color.Hex("#6b6f85"), false, maxWidth: 420);
         Button(s, InterstitialAction, Go, "Play now");
         CloseCircle(s, InterstitialClose);
         Tag(s, Card.Center + new Vector2(-196, 306));
@@ -79,7 +79,7 @@ sealed class AdOverlayView
         }
         float pulse = 200 + 18 * MathF.Sin(t * 4);
         Icon(s, creative, new CanvasBox(stage.Center, new Vector2(pulse, pulse)));
-        TextCentered(s, creative.Title, new Vector2(0, -225), 34, Color.White, true);
+        TextCentered(s, creative.Title, new Vector2(0, -225), 34, Color.White, true, maxWidth: 480);
         float left = MathF.Max(0, RewardedVideoAd.Seconds - t);
         var bar = new CanvasBox(0, -290, 420, 16);
         s.Rect(bar.OnScreen(s.Viewport), Color.White.WithAlpha(0.2f), 1f);
@@ -127,18 +127,28 @@ sealed class AdOverlayView
         TextCentered(s, "Ad", at, 12, Ink, true);
     }
 
-    static void TextCentered(IDrawSurface s, string text, Vector2 canvasCenter, float canvasSize, Color color, bool bold)
+    static void TextCentered(IDrawSurface s, string text, Vector2 canvasCenter, float canvasSize, Color color, bool bold, float maxWidth = 0)
     {
         var measurer = Engine.Current.TextMeasurer;
-        float px = canvasSize * s.Viewport.PixelsPerCanvasUnit;
+        float px = Fitted(s, text, canvasSize, maxWidth, bold);
         var c = s.Viewport.CanvasToScreen(canvasCenter);
         s.Text(text, new Vector2(c.X - measurer.Width(text, px, bold) / 2, c.Y - measurer.LineHeight(px) / 2), px, color, bold);
     }
 
-    static void TextLeft(IDrawSurface s, string text, Vector2 canvasLeft, float canvasSize, Color color, bool bold)
+    static void TextLeft(IDrawSurface s, string text, Vector2 canvasLeft, float canvasSize, float maxWidth, Color color, bool bold)
     {
-        float px = canvasSize * s.Viewport.PixelsPerCanvasUnit;
+        float px = Fitted(s, text, canvasSize, maxWidth, bold);
         var p = s.Viewport.CanvasToScreen(canvasLeft);
         s.Text(text, new Vector2(p.X, p.Y - Engine.Current.TextMeasurer.LineHeight(px) / 2), px, color, bold);
+    }
+
+    /// <summary>The pixel size of a text at its canvas size, made smaller if it would be wider than the room it has.</summary>
+    static float Fitted(IDrawSurface s, string text, float canvasSize, float maxCanvasWidth, bool bold)
+    {
+        float px = canvasSize * s.Viewport.PixelsPerCanvasUnit;
+        if (maxCanvasWidth <= 0) return px;
+        float width = Engine.Current.TextMeasurer.Width(text, px, bold);
+        float room = maxCanvasWidth * s.Viewport.PixelsPerCanvasUnit;
+        return width > room ? px * room / width : px;
     }
 }

@@ -3,7 +3,7 @@ namespace PuzzleCabinet.Platform;
 /// <summary>Easing curves: a time from 0 to 1 in, a progress out (0 at 0 and 1 at 1).</summary>
 public static class Ease
 {
-    /// <summary>How far the "back" curves swing past their end.</summary>
+    /// <summary>How far <see cref="OutBack"/> swings past its end.</summary>
     const float BackOvershoot = 1.70158f;
 
     public static float OutQuad(float t) => 1 - (1 - t) * (1 - t);
@@ -15,9 +15,6 @@ public static class Ease
         float u = t - 1;
         return 1 + (BackOvershoot + 1) * u * u * u + BackOvershoot * u * u;
     }
-
-    /// <summary>Pulls back a little before leaving the start.</summary>
-    public static float InBack(float t) => (BackOvershoot + 1) * t * t * t - BackOvershoot * t * t;
 
     public static float Lerp(float from, float to, float t) => from + (to - from) * t;
 }

@@ -28,15 +28,6 @@ public abstract class Collider : Component
     /// <summary>The shape in the object's frame for an object of this world scale.</summary>
     internal abstract LocalShape LocalShapeFor(Vector2 scale);
 
-    /// <summary>The shape where the object is now.</summary>
-    internal WorldShape ComputeWorldShape()
-    {
-        var transform = Transform;
-        var position = transform.Position;
-        var scale = transform.LossyScale;
-        return LocalShapeFor(new Vector2(scale.X, scale.Y)).Place(new Vector2(position.X, position.Y), position.Z, transform.Rotation);
-    }
-
     protected internal sealed override void OnCreate() => CreationOrder = Engine.Current.Physics.NextCreationOrder();
     protected internal sealed override void OnEnabled() => Engine.Current.Physics.Add(this);
     protected internal sealed override void OnDisabled() => Engine.Current.Physics.Remove(this);

@@ -16,9 +16,10 @@ static class ColliderQueries
         var ray = new Ray(origin, direction, distance);
         RayHit? best = null;
         float bestZ = 0;
-        foreach (var record in records)
+        for (int i = 0; i < records.Count; i++)
         {
-            var shape = record.Collider.ComputeWorldShape();
+            var record = records[i];
+            var shape = record.CurrentShape();
             if (!ray.Meets(shape, out float at)) continue;
             var hit = ray.HitAt(record.Collider, at);
             if (best is { } current && !Precedes(hit, shape.Z, current, bestZ)) continue;
@@ -33,9 +34,10 @@ static class ColliderQueries
     {
         var ray = new Ray(origin, direction, distance);
         var hits = new List<(RayHit hit, float z)>();
-        foreach (var record in records)
+        for (int i = 0; i < records.Count; i++)
         {
-            var shape = record.Collider.ComputeWorldShape();
+            var record = records[i];
+            var shape = record.CurrentShape();
             if (ray.Meets(shape, out float at)) hits.Add((ray.HitAt(record.Collider, at), shape.Z));
         }
         hits.Sort((x, y) => Precedes(x.hit, x.z, y.hit, y.z) ? -1 : Precedes(y.hit, y.z, x.hit, x.z) ? 1 : 0);

@@ -23,10 +23,10 @@ readonly record struct LocalShape(ShapeKind Kind, Vector2 Center, Vector2 HalfEx
         ? HalfExtents.X >= MinSimulatedSize && HalfExtents.Y >= MinSimulatedSize
         : Radius >= MinSimulatedSize;
 
-    /// <summary>This shape on an object at <paramref name="position"/> turned by <paramref name="degrees"/>.</summary>
-    public WorldShape Place(Vector2 position, float z, float degrees)
+    /// <summary>This shape on an object at <paramref name="position"/> whose x axis points along
+    /// the unit vector <paramref name="axis"/>.</summary>
+    public WorldShape Place(Vector2 position, float z, Vector2 axis)
     {
-        var axis = degrees == 0 ? Vector2.UnitX : Transform.Rotate(Vector2.UnitX, degrees);
         var center = position + axis * Center.X + new Vector2(-axis.Y, axis.X) * Center.Y;
         return new WorldShape(Kind, center, axis, HalfExtents, Radius, z);
     }

@@ -32,6 +32,18 @@ public sealed class PhysicsWorld
     {
         contacts = new ContactDispatcher(engine);
         world.ContactManager.BeginContact += OnBeginContact;
+        world.ContactManager.ContactFilter = (a, b) => !InOneTree(((PhysicsBody)a.Body.Tag).Owner, ((PhysicsBody)b.Body.Tag).Owner);
+    }
+
+    /// <summary>An object and the objects below it never push each other: a child's collider
+    /// follows its parent rather than colliding with it.</summary>
+    static bool InOneTree(SceneObject a, SceneObject b)
+    {
+        for (var node = a.Parent; node != null; node = node.Parent)
+            if (node == b) return true;
+        for (var node = b.Parent; node != null; node = node.Parent)
+            if (node == a) return true;
+        return false;
     }
 
     public Vector2 Gravity

@@ -12,7 +12,7 @@ static class ShapeRaycast
     {
         distance = 0;
         if (shape.Contains(origin)) return true;
-        if (!Crossing(origin, direction, shape.Min, shape.Max, out _, out _)) return false;
+        if (!MayCross(shape, origin, direction, maxDistance)) return false;
         float enter, exit;
         if (shape.Kind == ShapeKind.Box)
         {
@@ -25,6 +25,17 @@ static class ShapeRaycast
         if (exit - enter <= WorldShape.Tolerance || enter > maxDistance) return false;
         distance = enter;
         return true;
+    }
+
+    /// <summary>A quick rejection: false when the ray passes wide of a circle around the shape
+    /// (half extents added up reach at least as far as the corners), or stops short of it.</summary>
+    static bool MayCross(in WorldShape shape, Vector2 origin, Vector2 direction, float maxDistance)
+    {
+        float reach = (shape.Kind == ShapeKind.Box ? shape.HalfExtents.X + shape.HalfExtents.Y : shape.Radius) + WorldShape.Tolerance;
+        var toCenter = shape.Center - origin;
+        float along = Vector2.Dot(toCenter, direction);
+        if (along < -reach || along - reach > maxDistance) return false;
+        return MathF.Abs(toCenter.X * direction.Y - toCenter.Y * direction.X) <= reach;
     }
 
     /// <summary>The stretch of the ray inside an axis-aligned box [min, max].</summary>

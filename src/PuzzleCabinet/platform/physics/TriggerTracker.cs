@@ -31,8 +31,8 @@ sealed class TriggerTracker
 
     static bool AnyTrigger(IReadOnlyList<ColliderRecord> records)
     {
-        foreach (var record in records)
-            if (record.Collider.IsTrigger) return true;
+        for (int i = 0; i < records.Count; i++)
+            if (records[i].Collider.IsTrigger) return true;
         return false;
     }
 
@@ -47,7 +47,7 @@ sealed class TriggerTracker
         for (int i = 0; i < count; i++)
         {
             var record = records[i];
-            record.Shape = record.Collider.ComputeWorldShape();
+            record.Shape = record.CurrentShape();
             sweep[i] = record;
             sweepStarts[i] = record.Shape.Min.X;
         }

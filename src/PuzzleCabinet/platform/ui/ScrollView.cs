@@ -12,6 +12,8 @@ public sealed class ScrollView : UiElement, IUiPointerTarget, IClipsChildren
 {
     /// <summary>Speeds below this (canvas units a second) end a glide.</summary>
     const float StopSpeed = 5f;
+    /// <summary>A drag held still this long (seconds) before its release does not glide.</summary>
+    const double StillBeforeRelease = 0.1;
 
     /// <summary>The object that holds what is scrolled, a child of this element's object.</summary>
     public SceneObject? Content;
@@ -124,20 +126,19 @@ public sealed class ScrollView : UiElement, IUiPointerTarget, IClipsChildren
         if (!dragging) return;
         float moved = (pointer.PressScreen.Y - pointer.Screen.Y) * CanvasUnitsPerPixel(pointer.Viewport);
         ScrollTo(dragStartScroll + moved);
+        if (ScrollPosition == lastDragScroll) return;
         double now = Engine.Current.ClockFor(this);
         float dt = (float)(now - lastDragTime);
-        if (dt > 0)
-        {
-            velocity = (ScrollPosition - lastDragScroll) / dt;
-            lastDragScroll = ScrollPosition;
-            lastDragTime = now;
-        }
+        if (dt > 0) velocity = (ScrollPosition - lastDragScroll) / dt;
+        lastDragScroll = ScrollPosition;
+        lastDragTime = now;
     }
 
     void IUiPointerTarget.PointerUp(UiPointer pointer)
     {
         dragging = false;
-        if (!Inertia) velocity = 0;
+        bool heldStill = Engine.Current.ClockFor(this) - lastDragTime > StillBeforeRelease;
+        if (!Inertia || heldStill) velocity = 0;
     }
 
     void IUiPointerTarget.PointerCancel()

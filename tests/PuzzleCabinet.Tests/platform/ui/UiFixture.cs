@@ -57,6 +57,13 @@ sealed class UiFixture
         Release(canvas);
     }
 
+    /// <summary>Turns the mouse wheel by some notches (positive: away from the user) over a canvas point.</summary>
+    public void Wheel(Vector2 canvas, float notches)
+    {
+        Backend.Inject(new RawInput(Screen(canvas), false, false, false, notches, "", Array.Empty<Key>()));
+        Tick();
+    }
+
     public void Type(string text) { Backend.Type(text); Tick(); }
     public void Key(Key key) { Backend.PressKey(key); Tick(); }
 
