@@ -2,18 +2,21 @@ namespace PuzzleCabinet.Platform;
 
 /// <summary>
 /// Random draws for game code: whole numbers from a half-open range and fractions from a
-/// closed one. Each thread has its own source, so tests can seed theirs.
+/// closed one. Each engine has its own source, so tests can seed theirs.
 /// </summary>
 public static class RandomRange
 {
     const int FractionSteps = 1 << 24;
 
-    [ThreadStatic] static Random? source;
+    sealed class Draws
+    {
+        public Random Random = new();
+    }
 
     public static Random Source
     {
-        get => source ??= new Random();
-        set => source = value;
+        get => Engine.Current.Service(_ => new Draws()).Random;
+        set => Engine.Current.Service(_ => new Draws()).Random = value;
     }
 
     /// <summary>A whole number from [min, maxExclusive); min itself when the range is empty.</summary>
