@@ -70,6 +70,18 @@ public sealed class Timer : Component
         Scenes.Reload();
     }
 
+    /// <summary>Ends the countdown of a won level: it stops, plays its animation and shows the
+    /// time bonus, 10 points for every whole second left (nothing under one second), which it returns.</summary>
+    public int StopWithBonus()
+    {
+        StopAllRoutines();
+        if (GetComponent<Animator>() is { } animator) animator.Enabled = true;
+        int seconds = (int)time;
+        int bonus = seconds * 10;
+        if (bonus >= 2) Owner.SetText("Time Bonus : " + seconds + " x 10");
+        return bonus;
+    }
+
     /// <summary>A tenth less, rounded to one decimal (halves to even) so that no float error builds up.</summary>
     public static float Step(float seconds) => MathF.Round((seconds - StepSeconds) * 10f, MidpointRounding.ToEven) / 10f;
 

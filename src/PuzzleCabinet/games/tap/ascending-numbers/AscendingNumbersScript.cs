@@ -110,12 +110,7 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
 
     void Win(SceneObject pressed)
     {
-        var countdown = timer!.GetComponent<Timer>()!;
-        countdown.StopAllRoutines();
-        if (timer.GetComponent<Animator>() is { } animator) animator.Enabled = true;
-        int seconds = (int)countdown.time;
-        int bonus = seconds * 10;
-        if (bonus >= 2) timer.SetText("Time Bonus : " + seconds + " x 10");
+        int bonus = timer!.GetComponent<Timer>()!.StopWithBonus();
         Sound.Play("win");
         if (Assets.Template("stars") is { } stars) SceneObject.Instantiate(stars);
         Mark(pressed);

@@ -118,12 +118,7 @@ public sealed class NumberBallsScript : Component, ICountdownGame
     {
         Sound.Play("win");
         if (Assets.Template("stars") is { } stars) SceneObject.Instantiate(stars);
-        var countdown = timer!.GetComponent<Timer>()!;
-        countdown.StopAllRoutines();
-        if (timer.GetComponent<Animator>() is { } animator) animator.Enabled = true;
-        int seconds = (int)countdown.time;
-        int bonus = seconds * 10;
-        if (bonus >= 2) timer.SetText("Time Bonus : " + seconds + " x 10");
+        int bonus = timer!.GetComponent<Timer>()!.StopWithBonus();
         new ManageScore(Game).scoreUp(9, 100, maxLevel, puzzleText!,
             Text("win_all_text"), Text("score"), Text("best_score"), Text("good_job"), bonus);
         showInterstitial();
