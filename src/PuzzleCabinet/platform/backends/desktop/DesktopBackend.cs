@@ -21,6 +21,7 @@ public sealed class DesktopBackend : IBackend
     readonly DesktopAudio audio;
     readonly FontBook fonts;
     readonly SpriteTextures sprites = new();
+    readonly PictureTextures pictures = new();
     readonly DesktopSurface surface;
     Engine? lastDrawn;
     bool closed;
@@ -29,7 +30,7 @@ public sealed class DesktopBackend : IBackend
     {
         if (DisplayProbe.Problem() is string problem) throw new WindowUnavailableException(problem);
         fonts = new FontBook(FontLocator.LocateAsync());
-        surface = new DesktopSurface(sprites, fonts);
+        surface = new DesktopSurface(sprites, pictures, fonts);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         audio = new DesktopAudio();
@@ -105,6 +106,7 @@ public sealed class DesktopBackend : IBackend
         closed = true;
         audio.Dispose();
         sprites.Dispose();
+        pictures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }
