@@ -4,9 +4,10 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Services.Hints;
 
 /// <summary>
-/// The animation sequence of a hint: the pieces of the solution's first moves come onto the
-/// board one after the other, each in <see cref="StepSeconds"/>, popping in with a pulsing
-/// highlight around it, and stay. <see cref="Play"/> starts again from an empty board.
+/// The animation sequence of a hint: after a moment on the empty board, the pieces of the
+/// solution's first moves come onto it one after the other, each in <see cref="StepSeconds"/>,
+/// popping in with a pulsing highlight around it, and stay. <see cref="Play"/> starts again
+/// from the empty board.
 /// </summary>
 public sealed class HintAnimation : Component
 {
@@ -16,6 +17,8 @@ public sealed class HintAnimation : Component
     const int PulsesPerStep = 2;
 
     public float StepSeconds = 0.7f;
+    /// <summary>How long the empty board is shown before the first move.</summary>
+    public float LeadSeconds = 0.5f;
     /// <summary>The pieces in the order of their moves (each copy of the hint has its own).</summary>
     public List<SceneObject> pieces = new();
     /// <summary>The scale each piece was drawn at.</summary>
@@ -24,7 +27,7 @@ public sealed class HintAnimation : Component
 
     /// <summary>Seconds since the sequence began.</summary>
     public float Time => time;
-    public bool Finished => time >= pieces.Count * StepSeconds;
+    public bool Finished => time >= LeadSeconds + pieces.Count * StepSeconds;
 
     public void Add(SceneObject piece)
     {
@@ -48,7 +51,7 @@ public sealed class HintAnimation : Component
     }
 
     /// <summary>How far each move has got: 0 before its turn, 1 once played.</summary>
-    public float Progress(int move) => Math.Clamp((time - move * StepSeconds) / StepSeconds, 0, 1);
+    public float Progress(int move) => Math.Clamp((time - LeadSeconds - move * StepSeconds) / StepSeconds, 0, 1);
 
     void Apply()
     {

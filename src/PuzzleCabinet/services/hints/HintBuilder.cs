@@ -23,7 +23,7 @@ public static class HintBuilder
     static readonly Vector2 Center = (GameScene.BoardArea.min + GameScene.BoardArea.max) / 2;
     static readonly Vector2 Size = GameScene.BoardArea.max - GameScene.BoardArea.min;
     /// <summary>Where the drawing goes inside the panel (relative to its centre), above the button and below the caption.</summary>
-    static readonly (Vector2 center, Vector2 size) DrawingBox = (new Vector2(0, 0.02f), new Vector2(Size.X - 0.7f, Size.Y - 1.75f));
+    static readonly (Vector2 center, Vector2 size) DrawingBox = (new Vector2(0, -0.05f), new Vector2(Size.X - 0.7f, Size.Y - 1.9f));
     static readonly Sprite Highlight = new("hint highlight", 1, 1, p =>
     {
         p.Ring(new Vector2(0.5f, 0.5f), 0.4f, 0.5f, Color.White);
