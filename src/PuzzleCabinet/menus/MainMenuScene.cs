@@ -21,7 +21,7 @@ public static class MainMenuScene
         Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38);
         Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38);
         Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38);
-        Widgets.IconButton(canvas, "share app button", new Vector2(50, -300), 76, Palette.Violet, "share", menu.shareApp);
+        Widgets.IconButton(canvas, "share app button", new Vector2(50, -300), 76, Palette.Leaf, "share", menu.shareApp);
         Widgets.IconButton(canvas, "share link button", new Vector2(150, -300), 76, Palette.Sky, "link", menu.shareAppLink);
 
         menu.alertNewGamePanel = Widgets.Confirmation(canvas, "new game panel", "yes button", menu.newGame, "cancel button", menu.hideAlertNewGamePanel);

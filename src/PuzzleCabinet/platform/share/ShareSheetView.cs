@@ -4,15 +4,18 @@ using static PuzzleCabinet.Platform.OverlayPainter;
 namespace PuzzleCabinet.Platform;
 
 /// <summary>How the share panel looks: a card over the dimmed game with the subject, the
-/// picture (when there is one), the text, and its buttons stacked at the bottom.</summary>
+/// picture (when there is one), the text, and its buttons stacked below.</summary>
 sealed class ShareSheetView
 {
-    static readonly CanvasBox Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
-    static readonly CanvasBox Card = new(0, 10, 480, 820);
-    static readonly CanvasBox PictureBox = new(0, 150, 400, 400);
-    static readonly CanvasBox TextUnderPicture = new(0, -112, 420, 104);
-    static readonly CanvasBox TextAlone = new(0, 150, 420, 400);
+    /// <summary>Where everything goes on the card, in canvas units.</summary>
+    readonly record struct Layout(CanvasBox Card, float TitleY, CanvasBox? Picture, CanvasBox Text, CanvasBox Copy, CanvasBox? Open, CanvasBox Close);
+
     static readonly Vector2 ButtonSize = new(360, 60);
+    static readonly Layout WithPicture = new(new CanvasBox(0, 10, 480, 820), 380, new CanvasBox(0, 150, 400, 400),
+        new CanvasBox(0, -112, 420, 104), ButtonAt(-215), ButtonAt(-290), ButtonAt(-365));
+    static readonly Layout TextOnly = new(new CanvasBox(0, 20, 480, 440), 200, null,
+        new CanvasBox(0, 100, 420, 130), ButtonAt(-40), null, ButtonAt(-115));
+    static readonly CanvasBox Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
     static readonly Color Ink = Color.Hex("#2b2d42");
     static readonly Color Frame = Color.Hex("#e3dccd");
@@ -20,14 +23,21 @@ sealed class ShareSheetView
     (string text, float pixelsPerUnit, Vector2 box)? laidOutFor;
     TextLayout? layout;
 
+    static CanvasBox ButtonAt(float y) => new(new Vector2(0, y), ButtonSize);
+
+    static Layout For(ShareRequest request) => request.FilePath != null ? WithPicture : TextOnly;
+
     /// <summary>The button of an action on the panel of this request; none for opening a picture that is not there.</summary>
-    public static CanvasBox? Button(ShareRequest request, ShareAction action) => action switch
+    public static CanvasBox? Button(ShareRequest request, ShareAction action)
     {
-        ShareAction.CopyText => new CanvasBox(new Vector2(0, -215), ButtonSize),
-        ShareAction.OpenPicture when request.FilePath != null => new CanvasBox(new Vector2(0, -290), ButtonSize),
-        ShareAction.OpenPicture => null,
-        _ => new CanvasBox(new Vector2(0, -365), ButtonSize),
-    };
+        var layout = For(request);
+        return action switch
+        {
+            ShareAction.CopyText => layout.Copy,
+            ShareAction.OpenPicture => layout.Open,
+            _ => layout.Close,
+        };
+    }
 
     public static ShareAction? ActionAt(ShareRequest request, Vector2 canvasPoint)
     {
@@ -40,23 +50,20 @@ sealed class ShareSheetView
     {
         var viewport = s.Viewport;
         float u = viewport.PixelsPerCanvasUnit;
+        var place = For(request);
         s.Rect(Screen.OnScreen(viewport), Color.Black.WithAlpha(0.7f));
-        s.Rect(Card.OnScreen(viewport), Color.Hex("#fffdf8"), 0.08f);
-        TextCentered(s, request.Subject, new Vector2(0, 380), 34, Ink, true, 420);
-
-        var textBox = TextAlone;
-        if (request.FilePath != null)
+        s.Rect(place.Card.OnScreen(viewport), Color.Hex("#fffdf8"), 0.08f);
+        TextCentered(s, request.Subject, new Vector2(0, place.TitleY), 34, Ink, true, 420);
+        if (request.FilePath != null && place.Picture is { } pictureBox)
         {
-            var frame = PictureBox.OnScreen(viewport);
+            var frame = pictureBox.OnScreen(viewport);
             s.Rect(frame, Frame, 0.04f);
             s.Picture(request.FilePath, new ScreenRect(frame.X + 4 * u, frame.Y + 4 * u, frame.Width - 8 * u, frame.Height - 8 * u));
-            textBox = TextUnderPicture;
         }
-        DrawText(s, request.Text, textBox);
-
-        OverlayPainter.Button(s, Button(request, ShareAction.CopyText)!.Value, Color.Hex("#43b561"), textCopied ? "Text copied" : "Copy the text");
-        if (Button(request, ShareAction.OpenPicture) is { } open) OverlayPainter.Button(s, open, Color.Hex("#4fb6f0"), "Open the picture");
-        OverlayPainter.Button(s, Button(request, ShareAction.Close)!.Value, Color.Hex("#8d90a6"), "Close");
+        DrawText(s, request.Text, place.Text);
+        OverlayPainter.Button(s, place.Copy, Color.Hex("#43b561"), textCopied ? "Text copied" : "Copy the text");
+        if (place.Open is { } open) OverlayPainter.Button(s, open, Color.Hex("#4fb6f0"), "Open the picture");
+        OverlayPainter.Button(s, place.Close, Color.Hex("#8d90a6"), "Close");
     }
 
     /// <summary>The text wrapped in its box, as large as fits up to its normal size; laid out again only when it changes.</summary>
