@@ -7,9 +7,10 @@ using PuzzleCabinet.Services.AutoPlay;
 namespace PuzzleCabinet;
 
 /// <summary>
-/// One run of the game: settles the language and folders, opens the log and the progress
-/// store, makes the backend, registers sounds and scenes, then runs frames until the window
-/// closes, the game quits or the time given by --exit-after has passed.
+/// One run of the game: settles the language and folders, makes the backend and, while the
+/// window opens, the log, the progress store, the sounds, the scenes and the first scene;
+/// then runs frames until the window closes, the game quits or the time given by
+/// --exit-after has passed, and saves the progress.
 /// </summary>
 public sealed class App(AppOptions options)
 {
@@ -24,25 +25,25 @@ public sealed class App(AppOptions options)
         }
         if (options.DataDir != null) AppPaths.OverrideDataDir(options.DataDir);
         if (options.Language is SystemLanguage language) SystemInfo.SetLanguage(language);
-        Log.OpenFile(AppPaths.LogFile);
-        var prefs = new PreferenceStore(AppPaths.PreferencesFile);
 
         IBackend backend;
         try { backend = MakeBackend(); }
         catch (WindowUnavailableException e)
         {
-            Log.Error(e.Message + " (--headless runs without one)");
-            return Failed;
+            Log.OpenFile(AppPaths.LogFile);
+            return NoWindow(e);
         }
 
+        // The log, the progress and the first scene are made ready while the window opens.
+        var preparing = Task.Run(() => Prepare(backend));
         int result = Ok;
         try
         {
-            var engine = new Engine(backend, prefs);
-            SceneCatalog.RegisterAll(engine);
+            (backend as DesktopBackend)?.OpenWindow();
+            var engine = preparing.GetAwaiter().GetResult();
+            engine.MakeCurrent();
             var autoplay = StartAutoPlay(engine);
             if (options.AutoPlay != null && autoplay == null) return Misused;
-            engine.Start(options.StartScene);
             RunFrames(engine, Clock(backend), autoplay);
             if (autoplay is { Failed: true } or { Finished: false }) result = Failed;
             if (options.DumpScene) Console.Out.Write(SceneDump.Describe(engine));
@@ -52,12 +53,30 @@ public sealed class App(AppOptions options)
                 result = Failed;
             }
         }
+        catch (WindowUnavailableException e) { result = NoWindow(e); }
         finally
         {
-            prefs.Save();
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save();
             backend.Close();
         }
         return result;
+    }
+
+    static int NoWindow(WindowUnavailableException e)
+    {
+        Log.Error(e.Message + " (--headless runs without one)");
+        return Failed;
+    }
+
+    Engine Prepare(IBackend backend)
+    {
+        Log.OpenFile(AppPaths.LogFile);
+        var engine = new Engine(backend, new PreferenceStore(AppPaths.PreferencesFile));
+        SceneCatalog.RegisterAll(engine);
+        engine.Start(options.StartScene);
+        (backend as DesktopBackend)?.PrepareFirstFrame(engine);
+        return engine;
     }
 
     IBackend MakeBackend() => options.Headless

@@ -32,6 +32,7 @@ public sealed record AppOptions
                                simulated seconds with --headless
           --screenshot FILE    write a PNG of the window just before exiting
           --headless           run without a window, on a fast simulated clock
+                               (until the game quits, or for --exit-after seconds)
           --size WxH           window size in pixels (default: 540x900)
           --dump-scene         print the scene's objects (name, tag, active, text) on exit
           --autoplay GAME      play GAME from its current level to its last by itself,
@@ -42,70 +43,59 @@ public sealed record AppOptions
     /// <summary>The options, or an error message naming the argument at fault.</summary>
     public static (AppOptions? options, string? error) Parse(IReadOnlyList<string> args)
     {
-        var options = new AppOptions();
-        for (int i = 0; i < args.Count; i++)
+        try
         {
-            string name = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
-            switch (name)
+            var options = new AppOptions();
+            for (int i = 0; i < args.Count; i++)
             {
-                case "--help" or "-h":
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--headless":
-                    options = options with { Headless = true };
-                    break;
-                case "--lang":
-                    var code = Value();
-                    SystemLanguage? language = code switch { "fr" => SystemLanguage.French, "en" => SystemLanguage.English, "de" => SystemLanguage.German, _ => null };
-                    if (language == null) return Fail(name, code, "fr, en or de");
-                    options = options with { Language = language };
-                    break;
-                case "--data-dir":
-                    var dir = Value();
-                    if (string.IsNullOrWhiteSpace(dir)) return Fail(name, dir, "a folder");
-                    options = options with { DataDir = dir };
-                    break;
-                case "--scene":
-                    var scene = Value();
-                    if (string.IsNullOrWhiteSpace(scene)) return Fail(name, scene, "a scene name");
-                    options = options with { StartScene = scene };
-                    break;
-                case "--exit-after":
-                    var seconds = Value();
-                    if (!double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s < 0)
-                        return Fail(name, seconds, "a number of seconds, 0 or more");
-                    options = options with { ExitAfter = s };
-                    break;
-                case "--screenshot":
-                    var file = Value();
-                    if (string.IsNullOrWhiteSpace(file)) return Fail(name, file, "a file name");
-                    options = options with { ScreenshotPath = file };
-                    break;
-                case "--size":
-                    var size = Value();
-                    if (!TryParseSize(size, out int w, out int h)) return Fail(name, size, "WIDTHxHEIGHT, each from 100 to 8192, e.g. 1280x720");
-                    options = options with { Width = w, Height = h };
-                    break;
-                case "--dump-scene":
-                    options = options with { DumpScene = true };
-                    break;
-                case "--autoplay":
-                    var game = Value();
-                    if (string.IsNullOrWhiteSpace(game)) return Fail(name, game, "a game name");
-                    options = options with { AutoPlay = game, StartScene = game };
-                    break;
-                default:
-                    return (null, $"unknown option '{name}'");
+                string name = args[i];
+                string Value(string expected, Func<string, bool> valid)
+                {
+                    if (i + 1 >= args.Count) throw new OptionError($"{name} needs a value: {expected}");
+                    var value = args[++i];
+                    return valid(value) ? value : throw new OptionError($"{name}: '{value}' is not {expected}");
+                }
+                string Text(string expected) => Value(expected, v => !string.IsNullOrWhiteSpace(v));
+                options = name switch
+                {
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    "--headless" => options with { Headless = true },
+                    "--lang" => options with { Language = Languages[Value("fr, en or de", Languages.ContainsKey)] },
+                    "--data-dir" => options with { DataDir = Text("a folder") },
+                    "--scene" => options with { StartScene = Text("a scene name") },
+                    "--screenshot" => options with { ScreenshotPath = Text("a file name") },
+                    "--exit-after" => options with { ExitAfter = double.Parse(Value("a number of seconds, 0 or more", IsSeconds), CultureInfo.InvariantCulture) },
+                    "--size" => WithSize(options, Value("WIDTHxHEIGHT, each from 100 to 8192, e.g. 1280x720", v => TryParseSize(v, out _, out _))),
+                    "--dump-scene" => options with { DumpScene = true },
+                    "--autoplay" => Text("a game name") is var game ? options with { AutoPlay = game, StartScene = game } : options,
+                    _ => throw new OptionError($"unknown option '{name}'"),
+                };
             }
+            if (options.Headless && options.ScreenshotPath != null)
+                throw new OptionError("--screenshot needs a window and cannot be used with --headless");
+            return (options, null);
         }
-        if (options.Headless && options.ScreenshotPath != null)
-            return (null, "--screenshot needs a window and cannot be used with --headless");
-        return (options, null);
+        catch (OptionError e)
+        {
+            return (null, e.Message);
+        }
     }
 
-    static (AppOptions?, string?) Fail(string option, string? value, string expected)
-        => (null, value == null ? $"{option} needs a value: {expected}" : $"{option}: '{value}' is not {expected}");
+    sealed class OptionError(string message) : Exception(message);
+
+    static readonly Dictionary<string, SystemLanguage> Languages = new()
+    {
+        ["fr"] = SystemLanguage.French, ["en"] = SystemLanguage.English, ["de"] = SystemLanguage.German,
+    };
+
+    static bool IsSeconds(string text)
+        => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0;
+
+    static AppOptions WithSize(AppOptions options, string text)
+    {
+        TryParseSize(text, out int width, out int height);
+        return options with { Width = width, Height = height };
+    }
 
     static bool TryParseSize(string? text, out int width, out int height)
     {

@@ -1,5 +1,6 @@
 using PuzzleCabinet.Art;
 using PuzzleCabinet.Core;
+using PuzzleCabinet.Games.MadQueens;
 using PuzzleCabinet.Menus;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -16,7 +17,7 @@ public static class SceneCatalog
     public const string FirstScene = StartUpScene.Name;
 
     /// <summary>The games that bring their own objects; the others show the bare frame.</summary>
-    static IEnumerable<GameModule> Modules => Array.Empty<GameModule>();
+    static IEnumerable<GameModule> Modules => [new MadQueensModule()];
 
     /// <summary>Every scene by name, with the code that builds it.</summary>
     static IEnumerable<(string name, Action build)> Scenes()
@@ -25,6 +26,8 @@ public static class SceneCatalog
         yield return (MainMenuScene.Name, MainMenuScene.Build);
         yield return (GameListScene.Name, GameListScene.Build);
         yield return (RewardScene.Name, RewardScene.Build);
+        yield return (EmailScene.Name, EmailScene.Build);
+        yield return (PrivacyDataScene.Name, PrivacyDataScene.Build);
         var modules = Modules.ToDictionary(m => m.GameName);
         foreach (var game in GameCatalogue.Games)
         {
@@ -50,6 +53,7 @@ public static class SceneCatalog
         SoundLibrary.Register(assets);
         UiSprites.Register(assets);
         GameIcons.Register(assets);
+        StarsEffect.Register(assets);
         foreach (var module in Modules) module.RegisterAssets(assets);
         foreach (var (name, build) in Scenes()) Register(engine, name, build);
     }

@@ -10,13 +10,18 @@ namespace PuzzleCabinet.Core;
 public sealed class ManageScore
 {
     readonly string gameName;
-    [ThreadStatic] static Action<string, int>? levelScored;
+    sealed class Listeners
+    {
+        public Action<string, int>? Scored;
+    }
 
-    /// <summary>Told of every scored level: the game and the points it brought (an automatic player listens).</summary>
+    static Listeners Scoring => Engine.Current.Service(_ => new Listeners());
+
+    /// <summary>Told of every level the running game scores: the game and the points it brought.</summary>
     public static event Action<string, int>? LevelScored
     {
-        add => levelScored += value;
-        remove => levelScored -= value;
+        add => Scoring.Scored += value;
+        remove => Scoring.Scored -= value;
     }
 
     public ManageScore(string agameName) => gameName = agameName;
@@ -54,7 +59,7 @@ public sealed class ManageScore
 
     void AddPoints(int points, string attemptsText)
     {
-        levelScored?.Invoke(gameName, points);
+        Scoring.Scored?.Invoke(gameName, points);
         var scoreKey = ProgressKeys.Score(gameName);
         Prefs.SetInt(scoreKey, Prefs.GetInt(scoreKey) + points);
         SceneObject.Find("attempts text")?.SetText(attemptsText);

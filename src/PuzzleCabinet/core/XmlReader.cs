@@ -11,7 +11,13 @@ namespace PuzzleCabinet.Core;
 /// </summary>
 public sealed class XmlReader : Component
 {
-    [ThreadStatic] static Dictionary<string, string>? current;
+    /// <summary>The texts in use by one engine.</summary>
+    sealed class ActiveTexts
+    {
+        public Dictionary<string, string> Texts = new();
+    }
+
+    static ActiveTexts Active => Engine.Current.Service(_ => new ActiveTexts());
 
     public TextAsset dictionnary;
     public int currentLanguage;
@@ -21,8 +27,8 @@ public sealed class XmlReader : Component
     /// <summary>The active language's texts, shared by every component of every scene.</summary>
     public static Dictionary<string, string> currentDictionary
     {
-        get => current ?? new Dictionary<string, string>();
-        set => current = value;
+        get => Active.Texts;
+        set => Active.Texts = value;
     }
 
     protected internal override void OnCreate()

@@ -112,12 +112,14 @@ public sealed class Menu1Script : Component
 
     public void startScene(string sceneName) => ClickAndLoad(sceneName);
 
-    static void ClickAndLoad(string scene)
-    {
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Load(scene);
-    }
+    public void sendMail() => ClickAndLoad(EmailScene.Name);
+
+    public void openPrivacyData() => ClickAndLoad(PrivacyDataScene.Name);
+
+    /// <summary>Opens the privacy policy's web page.</summary>
+    public void privacyData() => MenuClick.ThenOpen("privacy_url");
+
+    static void ClickAndLoad(string scene) => MenuClick.ThenLoad(scene);
 
     void translateQuitPanel() => SetQuestion(quitPanel, "ask_quit");
 

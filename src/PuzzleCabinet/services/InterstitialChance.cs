@@ -5,13 +5,16 @@ namespace PuzzleCabinet.Services;
 /// <summary>The games' interstitial step: draw from [1, N) and show an advert only on a 3.</summary>
 public static class InterstitialChance
 {
-    /// <summary>The random draws of this thread (tests set a seeded one).</summary>
-    [ThreadStatic] static Random? random;
+    sealed class Draws
+    {
+        public Random Random = new();
+    }
 
+    /// <summary>The running game's random draws (tests set their own).</summary>
     public static Random Random
     {
-        get => random ??= new Random();
-        set => random = value;
+        get => Engine.Current.Service(_ => new Draws()).Random;
+        set => Engine.Current.Service(_ => new Draws()).Random = value;
     }
 
     /// <summary>Returns whether an advert was asked for.</summary>

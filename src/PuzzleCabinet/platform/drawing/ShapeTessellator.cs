@@ -10,24 +10,29 @@ public readonly record struct ShadedVertex(Vector2 Position, Color Color);
 /// (every three vertices make one triangle). Curves get as many segments as keep them
 /// within <c>tolerance</c> pixels of the true outline. Lengths that follow no axis (radii,
 /// thicknesses) are fractions of the box's shorter side, so circles stay round in any box.
-/// With a box of 1 × 1 the coordinates are pixels themselves.
+/// With a box of 1 × 1 the coordinates are pixels themselves. With a feather, rectangles,
+/// outlines and lines fade out over that many pixels across their edges, which smooths them
+/// where nothing else does (shapes drawn straight onto a screen without multisampling).
 /// </summary>
 public sealed class ShapeTessellator : IVectorPainter
 {
     readonly List<ShadedVertex> vertices = new();
     readonly List<Vector2> path = new();
     readonly List<Vector2> innerPath = new();
-    float width, height, tolerance;
+    readonly List<Vector2> outerPath = new();
+    readonly List<Vector2> innermostPath = new();
+    float width, height, tolerance, feather;
 
-    public ShapeTessellator(float width, float height, float tolerance = 0.25f) => Reset(width, height, tolerance);
+    public ShapeTessellator(float width, float height, float tolerance = 0.25f, float feather = 0) => Reset(width, height, tolerance, feather);
 
     /// <summary>Forgets the triangles made so far and paints into a box of a new size.</summary>
-    public void Reset(float boxWidth, float boxHeight, float pixelTolerance)
+    public void Reset(float boxWidth, float boxHeight, float pixelTolerance, float featherPixels = 0)
     {
         vertices.Clear();
         width = boxWidth;
         height = boxHeight;
         tolerance = MathF.Max(pixelTolerance, 0.01f);
+        feather = MathF.Max(featherPixels, 0);
     }
 
     public IReadOnlyList<ShadedVertex> Vertices => vertices;
@@ -74,11 +79,15 @@ public sealed class ShapeTessellator : IVectorPainter
         var a = ToPixels(topLeft);
         var s = ToPixels(size);
         if (s.X <= 0 || s.Y <= 0) return;
-        float radius = CornerRadius(s, roundness);
-        RoundedPath(path, a, s, radius, CornerSegments(radius));
+        float radius = CornerRadius(s, roundness), f = MathF.Min(feather, MathF.Min(s.X, s.Y)) / 2;
+        int segments = CornerSegments(radius + f);
+        Inset(path, a, s, radius, f, segments);
         var center = a + s / 2;
         for (int i = 0; i < path.Count; i++)
             Add(center, path[i], path[(i + 1) % path.Count], color, color, color);
+        if (f <= 0) return;
+        Inset(outerPath, a, s, radius, -f, segments);
+        Strip(path, outerPath, color, color.WithAlpha(0));
     }
 
     /// <summary>A band along the inside of the rounded rectangle's edge.</summary>
@@ -93,15 +102,22 @@ public sealed class ShapeTessellator : IVectorPainter
             RoundedRect(topLeft, size, roundness, color);
             return;
         }
-        float radius = CornerRadius(s, roundness);
-        int segments = CornerSegments(radius);
-        RoundedPath(path, a, s, radius, segments);
-        RoundedPath(innerPath, a + new Vector2(t), s - new Vector2(2 * t), MathF.Max(radius - t, 0), segments);
-        for (int i = 0; i < path.Count; i++)
+        float f = feather / 2;
+        if (f > 0 && t < 2 * f)
         {
-            int j = (i + 1) % path.Count;
-            Quad(path[i], path[j], innerPath[j], innerPath[i], color, color, color, color);
+            color = color.WithAlpha(color.A * t / (2 * f));   // a hairline: fainter instead of thinner
+            t = 2 * f;
         }
+        float radius = CornerRadius(s, roundness);
+        int segments = CornerSegments(radius + f);
+        Inset(path, a, s, radius, f, segments);
+        Inset(innerPath, a, s, radius, t - f, segments);
+        Strip(path, innerPath, color, color);
+        if (f <= 0) return;
+        Inset(outerPath, a, s, radius, -f, segments);
+        Inset(innermostPath, a, s, radius, t + f, segments);
+        Strip(path, outerPath, color, color.WithAlpha(0));
+        Strip(innerPath, innermostPath, color, color.WithAlpha(0));
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -119,10 +135,20 @@ public sealed class ShapeTessellator : IVectorPainter
     {
         Vector2 a = ToPixels(from), b = ToPixels(to);
         var along = b - a;
-        float length = along.Length();
-        if (length < 1e-6f || thickness <= 0) return;
-        var side = new Vector2(-along.Y, along.X) / length * (thickness * Unit / 2);
-        Quad(a + side, b + side, b - side, a - side, color, color, color, color);
+        float length = along.Length(), half = thickness * Unit / 2, f = feather / 2;
+        if (length < 1e-6f || half <= 0) return;
+        if (f > 0 && half < f)
+        {
+            color = color.WithAlpha(color.A * half / f);
+            half = f;
+        }
+        var normal = new Vector2(-along.Y, along.X) / length;
+        Vector2 core = normal * (half - f), edge = normal * (half + f);
+        Quad(a + core, b + core, b - core, a - core, color, color, color, color);
+        if (f <= 0) return;
+        var clear = color.WithAlpha(0);
+        Quad(a + core, b + core, b + edge, a + edge, color, color, clear, clear);
+        Quad(a - core, b - core, b - edge, a - edge, color, color, clear, clear);
     }
 
     void EllipseFan(Vector2 c, float rx, float ry, Color inner, Color outer)
@@ -143,6 +169,21 @@ public sealed class ShapeTessellator : IVectorPainter
     }
 
     int CornerSegments(float radius) => radius <= 0 ? 0 : Math.Max(2, Segments(radius) / 4);
+
+    /// <summary>The rounded outline moved inwards by <paramref name="by"/> pixels (outwards
+    /// when negative), its corners following with the same number of points.</summary>
+    static void Inset(List<Vector2> into, Vector2 topLeft, Vector2 size, float radius, float by, int segments)
+        => RoundedPath(into, topLeft + new Vector2(by), size - new Vector2(2 * by), MathF.Max(radius - by, 0), segments);
+
+    /// <summary>Joins two closed paths of as many points with a band of triangles.</summary>
+    void Strip(List<Vector2> from, List<Vector2> to, Color fromColor, Color toColor)
+    {
+        for (int i = 0; i < from.Count; i++)
+        {
+            int j = (i + 1) % from.Count;
+            Quad(from[i], from[j], to[j], to[i], fromColor, fromColor, toColor, toColor);
+        }
+    }
 
     static float CornerRadius(Vector2 size, float roundness) => Math.Clamp(roundness, 0, 1) * MathF.Min(size.X, size.Y) / 2;
 

@@ -13,7 +13,7 @@ public abstract class Wait
 
 public sealed class WaitSeconds(float seconds) : Wait
 {
-    public float Seconds { get; } = seconds;
+    public float Duration { get; } = seconds;
 }
 
 public sealed class WaitEndOfFrame : Wait { }
@@ -69,7 +69,7 @@ public sealed class Routine
                     resumeFrame = frame + 1;
                     return;
                 case WaitSeconds w:
-                    resumeAt = now + w.Seconds;
+                    resumeAt = now + w.Duration;
                     resumeFrame = frame + 1;
                     return;
                 case WaitEndOfFrame:

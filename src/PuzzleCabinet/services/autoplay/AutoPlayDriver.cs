@@ -12,7 +12,7 @@ namespace PuzzleCabinet.Services.AutoPlay;
 /// </summary>
 public sealed class AutoPlayDriver : IFrameService
 {
-    enum Phase { WaitingForLevel, Playing, AwaitingOutcome, AwaitingNextLevel, Done }
+    enum Phase { WaitingForLevel, Starting, Playing, AwaitingOutcome, AwaitingNextLevel, Done }
 
     readonly string game;
     readonly IAutoPlayer player;
@@ -60,7 +60,8 @@ public sealed class AutoPlayDriver : IFrameService
         if (now < readyAt) return;
         switch (phase)
         {
-            case Phase.WaitingForLevel: StartLevelWhenShown(engine, now); break;
+            case Phase.WaitingForLevel: WaitForLevel(engine, now); break;
+            case Phase.Starting: StartLevel(); break;
             case Phase.Playing: Step(engine, now); break;
             case Phase.AwaitingOutcome: AwaitOutcome(engine, now); break;
             case Phase.AwaitingNextLevel: AwaitNextLevel(engine, now); break;
@@ -75,16 +76,34 @@ public sealed class AutoPlayDriver : IFrameService
         readyAt = now + stepDelay;
     }
 
-    void StartLevelWhenShown(Engine engine, double now)
+    /// <summary>Waits for a fresh load of the game's scene, then gives it a moment to start.</summary>
+    void WaitForLevel(Engine engine, double now)
     {
         if (engine.Scenes.ActiveName != game || engine.Scenes.LoadCount == seenLoads) return;
         seenLoads = engine.Scenes.LoadCount;
+        phase = Phase.Starting;
+        readyAt = now + Math.Max(stepDelay, 0.3);
+    }
+
+    void StartLevel()
+    {
         level = Prefs.GetInt(ProgressKeys.Level(game));
         attemptsAtStart = Prefs.GetInt(ProgressKeys.Attempts(game));
         scoredPoints = null;
-        steps = player.PlayLevel(level).GetEnumerator();
+        try { steps = player.PlayLevel(level).GetEnumerator(); }
+        catch (Exception e)
+        {
+            PlayerFailed(e);
+            return;
+        }
         phase = Phase.Playing;
-        readyAt = now + Math.Max(stepDelay, 0.3);
+    }
+
+    void PlayerFailed(Exception e)
+    {
+        Played++;
+        report($"{game} level {level}: the automatic player failed: {e.Message}");
+        Finish(failed: true);
     }
 
     void Step(Engine engine, double now)
@@ -94,7 +113,14 @@ public sealed class AutoPlayDriver : IFrameService
             if (!waitingFor() && now < deadline) return;
             waitingFor = null;
         }
-        if (!steps!.MoveNext())
+        bool more;
+        try { more = steps!.MoveNext(); }
+        catch (Exception e)
+        {
+            PlayerFailed(e);
+            return;
+        }
+        if (!more)
         {
             phase = Phase.AwaitingOutcome;
             deadline = now + 30;

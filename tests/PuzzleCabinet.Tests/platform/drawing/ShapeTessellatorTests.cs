@@ -42,6 +42,38 @@ public class ShapeTessellatorTests
         Assert.True(MathF.Abs(Area(t) - expected) <= expected * 0.01f, $"{shape}: {Area(t)} instead of {expected}");
     }
 
+    /// <summary>Area weighted by alpha (exact for alpha varying linearly across each triangle).</summary>
+    static float Coverage(ShapeTessellator t)
+    {
+        float covered = 0;
+        for (int i = 0; i + 2 < t.Vertices.Count; i += 3)
+        {
+            float area = MathF.Abs(PolygonTriangulator.SignedArea(new[] { t.Vertices[i].Position, t.Vertices[i + 1].Position, t.Vertices[i + 2].Position }));
+            covered += area * (t.Vertices[i].Color.A + t.Vertices[i + 1].Color.A + t.Vertices[i + 2].Color.A) / 3;
+        }
+        return covered;
+    }
+
+    public static IEnumerable<object[]> Feathered => new[]
+    {
+        new object[] { "square", (Action<IVectorPainter>)(p => p.RoundedRect(new(10, 10), new(100, 50), 0, Ink)), 100f * 50 },
+        new object[] { "rounded box", (Action<IVectorPainter>)(p => p.RoundedRect(new(10, 10), new(100, 50), 1, Ink)), 50f * 50 + MathF.PI * 25 * 25 },
+        new object[] { "outline", (Action<IVectorPainter>)(p => p.RoundedRectOutline(new(10, 10), new(100, 100), 0, 6, Ink)), 100f * 100 - 88 * 88 },
+        new object[] { "hairline outline", (Action<IVectorPainter>)(p => p.RoundedRectOutline(new(10, 10), new(100, 100), 0, 0.5f, Ink)), 100f * 100 - 99 * 99 },
+        new object[] { "line", (Action<IVectorPainter>)(p => p.Line(new(10, 10), new(110, 10), 4, Ink)), 400f },
+        new object[] { "hairline", (Action<IVectorPainter>)(p => p.Line(new(10, 10), new(110, 10), 0.5f, Ink)), 50f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Feathered))]
+    public void FeatheredEdgesFadeOutsideButKeepTheCoverage(string shape, Action<IVectorPainter> paint, float expected)
+    {
+        var t = new ShapeTessellator(1, 1, 0.25f, feather: 1);
+        paint(t);
+        Assert.True(MathF.Abs(Coverage(t) - expected) <= expected * 0.02f, $"{shape}: covers {Coverage(t)} instead of {expected}");
+        Assert.Contains(t.Vertices, v => v.Color.A == 0);
+    }
+
     [Fact]
     public void ACircleStaysRoundInAWideBox()
     {

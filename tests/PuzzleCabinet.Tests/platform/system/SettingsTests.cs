@@ -110,6 +110,29 @@ public class SettingsTests
         Assert.DoesNotContain(files.Log, l => l.Contains("in-the-file") || l.Contains("from-env"));
     }
 
+    [Fact]
+    public void Settings_set_for_a_thread_are_seen_on_that_thread_alone_until_cleared()
+    {
+        using var files = new Files("""{ "privacy_url": "https://thread.example/privacy" }""");
+        var shared = Settings.GetString("privacy_url", "");
+
+        Settings.SetForThread(files.Load());
+        try
+        {
+            Assert.Equal("https://thread.example/privacy", Settings.GetString("privacy_url", ""));
+            string? seenElsewhere = null;
+            var other = new Thread(() => seenElsewhere = Settings.GetString("privacy_url", ""));
+            other.Start();
+            other.Join();
+            Assert.Equal(shared, seenElsewhere);
+        }
+        finally
+        {
+            Settings.SetForThread(null);
+        }
+        Assert.Equal(shared, Settings.GetString("privacy_url", ""));
+    }
+
     public static TheoryData<string, object> ShippedDefaults => new()
     {
         { "store_page_url", "https://puzzlecabinet.example/store" },

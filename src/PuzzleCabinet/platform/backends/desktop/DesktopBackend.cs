@@ -23,31 +23,44 @@ public sealed class DesktopBackend : IBackend
     readonly SpriteTextures sprites = new();
     readonly PictureTextures pictures = new();
     readonly DesktopSurface surface;
+    readonly int requestedWidth, requestedHeight;
     Engine? lastDrawn;
-    bool closed;
+    bool open, closed;
 
+    /// <summary>Prepares the window's services; <see cref="OpenWindow"/> opens it. Fonts are
+    /// found and the sound device opens in the background meanwhile, and text can already be
+    /// measured, so the first scene can be built while the window opens.</summary>
     public DesktopBackend(int width = 540, int height = 900)
     {
         if (DisplayProbe.Problem() is string problem) throw new WindowUnavailableException(problem);
+        requestedWidth = width;
+        requestedHeight = height;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fonts = new FontBook(FontLocator.LocateAsync());
         surface = new DesktopSurface(sprites, pictures, fonts);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         audio = new DesktopAudio();
-        Raylib.InitWindow(width, height, Title);
+    }
+
+    /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
+    public void OpenWindow()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(requestedWidth, requestedHeight, Title);
         if (!Raylib.IsWindowReady())
-        {
-            audio.Dispose();
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
-        }
+        open = true;
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
     }
 
-    public int ScreenWidth => Raylib.GetScreenWidth();
-    public int ScreenHeight => Raylib.GetScreenHeight();
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>Does the first frame's work that needs no window (shapes of sprites, glyphs of
+    /// texts) on the calling thread, while the window opens on the main one.</summary>
+    public void PrepareFirstFrame(Engine engine) => SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+
+    public int ScreenWidth => open ? Raylib.GetScreenWidth() : requestedWidth;
+    public int ScreenHeight => open ? Raylib.GetScreenHeight() : requestedHeight;
+    public bool CloseRequested => open && Raylib.WindowShouldClose();
     public ITextMeasurer TextMeasurer => fonts;
 
     public float BeginFrame()
@@ -79,7 +92,7 @@ public sealed class DesktopBackend : IBackend
     /// <summary>Draws the last frame again and writes it out before it is shown.</summary>
     public bool SaveScreenshot(string path)
     {
-        if (lastDrawn == null || closed) return false;
+        if (lastDrawn == null || !open || closed) return false;
         Raylib.BeginDrawing();
         DrawFrame(lastDrawn);
         bool saved = ScreenCapture.SavePng(path);
@@ -96,8 +109,11 @@ public sealed class DesktopBackend : IBackend
 
     public string ClipboardText
     {
-        get => Raylib.GetClipboardText_() ?? "";
-        set => Raylib.SetClipboardText(value ?? "");
+        get => open ? Raylib.GetClipboardText_() ?? "" : "";
+        set
+        {
+            if (open) Raylib.SetClipboardText(value ?? "");
+        }
     }
 
     public void Close()
@@ -105,9 +121,10 @@ public sealed class DesktopBackend : IBackend
         if (closed) return;
         closed = true;
         audio.Dispose();
+        fonts.Dispose();
+        if (!open) return;
         sprites.Dispose();
         pictures.Dispose();
-        fonts.Dispose();
         Raylib.CloseWindow();
     }
 }

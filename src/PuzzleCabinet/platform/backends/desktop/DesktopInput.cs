@@ -22,6 +22,7 @@ sealed class DesktopInput
     };
 
     readonly List<Key> keys = new();
+    readonly HashSet<KeyboardKey> queued = new();
     readonly StringBuilder typed = new();
     bool wasDown;
 
@@ -42,10 +43,15 @@ sealed class DesktopInput
     IReadOnlyCollection<Key> ReadKeys()
     {
         keys.Clear();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back))
+        // The queue of pressed keys also holds a key pressed and released between two frames,
+        // which the per-frame key state misses.
+        queued.Clear();
+        for (var native = Raylib.GetKeyPressed(); native != 0; native = Raylib.GetKeyPressed()) queued.Add((KeyboardKey)native);
+        bool Pressed(KeyboardKey native) => Raylib.IsKeyPressed(native) || queued.Contains(native);
+        if (Pressed(KeyboardKey.Escape) || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back))
             keys.Add(Key.Back);
         foreach (var (native, key) in RepeatingKeys)
-            if (Raylib.IsKeyPressed(native) || Raylib.IsKeyPressedRepeat(native)) keys.Add(key);
+            if ((Pressed(native) || Raylib.IsKeyPressedRepeat(native)) && !keys.Contains(key)) keys.Add(key);
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V)) keys.Add(Key.Paste);
         if (control && Raylib.IsKeyPressed(KeyboardKey.C)) keys.Add(Key.Copy);

@@ -46,7 +46,7 @@ sealed class DesktopSurface : IDrawSurface
     public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float rotationDegrees, Color tint)
     {
         size = Vector2.Abs(size);
-        if (size.X < 0.5f || size.Y < 0.5f || tint.A <= 0) return;
+        if (!Shows(size, tint)) return;
         int width = SpriteTextures.Step(size.X), height = SpriteTextures.Step(size.Y);
         Texture2D texture;
         if (sprites.Has(sprite, width, height)) texture = sprites.Get(sprite, width, height);
@@ -62,6 +62,9 @@ sealed class DesktopSurface : IDrawSurface
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height), new Rectangle(center.X, center.Y, size.X, size.Y),
             size / 2, rotationDegrees, RaylibColors.Premultiplied(tint));
     }
+
+    /// <summary>Whether a sprite drawn this size and tint leaves a mark.</summary>
+    public static bool Shows(Vector2 size, Color tint) => MathF.Abs(size.X) >= 0.5f && MathF.Abs(size.Y) >= 0.5f && tint.A > 0;
 
     public void Line(Vector2 from, Vector2 to, float thickness, Color color)
         => Shape(() => shapes.Line(from, to, thickness, color));
@@ -106,7 +109,7 @@ sealed class DesktopSurface : IDrawSurface
 
     void Shape(Action paint)
     {
-        shapes.Reset(1, 1, 0.3f);
+        shapes.Reset(1, 1, 0.3f, featherPixels: 1);
         paint();
         UseBlend(BlendMode.AlphaPremultiply);
         TriangleEmitter.Emit(shapes.Vertices);

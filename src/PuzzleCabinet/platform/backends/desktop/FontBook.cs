@@ -1,12 +1,12 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
 /// The regular and bold faces the game writes with, and the text metrics that go with them:
-/// widths are measured with the very font and spacing that draw the text. A size is an em
-/// size in pixels; a line is as tall as the face's ascender-to-descender span.
+/// widths are measured from the very glyphs that draw the text. A size is an em size in
+/// pixels; a line is as tall as the face's ascender-to-descender span. Measuring works on
+/// any thread; drawing only on the window's.
 /// </summary>
 sealed class FontBook : ITextMeasurer, IDisposable
 {
@@ -32,9 +32,9 @@ sealed class FontBook : ITextMeasurer, IDisposable
 
     public float Width(string text, float pixelSize, bool isBold)
     {
-        if (text.Length == 0 || pixelSize <= 0) return 0;
+        if (text.Length == 0 || !(pixelSize > 0)) return 0;
         float size = NativeSize(pixelSize);
-        return Raylib.MeasureTextEx(Face(isBold).For(size), text, size, 0).X;
+        return Face(isBold).Width(text, size);
     }
 
     public float LineHeight(float pixelSize) => NativeSize(pixelSize);
@@ -42,10 +42,10 @@ sealed class FontBook : ITextMeasurer, IDisposable
     /// <summary>Writes one line with its top-left corner at a whole pixel, for sharp glyphs.</summary>
     public void Draw(string text, Vector2 topLeft, float pixelSize, Color color, bool isBold)
     {
-        if (text.Length == 0 || pixelSize <= 0) return;
+        if (text.Length == 0 || !(pixelSize > 0)) return;
         float size = NativeSize(pixelSize);
         var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
-        Raylib.DrawTextEx(Face(isBold).For(size), text, at, size, 0, RaylibColors.Straight(color));
+        Face(isBold).Draw(text, at, size, RaylibColors.Straight(color));
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace PuzzleCabinet.Platform.Desktop;
@@ -6,8 +7,8 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// One face of a TrueType font, rasterised on demand at a few sizes half an octave apart;
 /// text is drawn from the nearest size at or above the one asked for, so it is only ever
 /// scaled down a little. Latin-1, Latin Extended-A and the common typographic punctuation
-/// are loaded (é, ç, œ, ß, « », – ...).
-/// Without a font file the native built-in font stands in.
+/// are loaded (é, ç, œ, ß, « », – ...). Without a font file the native built-in font stands
+/// in; it can only be measured once the window is open.
 /// </summary>
 sealed class FontFace : IDisposable
 {
@@ -18,9 +19,9 @@ sealed class FontFace : IDisposable
     static readonly int[] Codepoints = Enumerable.Range(32, 126 - 32 + 1).Concat(Enumerable.Range(160, 383 - 160 + 1)).Concat(Punctuation).ToArray();
 
     readonly byte[]? data;
-    readonly string fileType = ".ttf";
     readonly string name;
-    readonly Font?[] loaded = new Font?[Sizes.Length];
+    readonly GlyphSet?[] sets = new GlyphSet?[Sizes.Length];
+    readonly object gate = new();
 
     public FontFace(string? path)
     {
@@ -29,7 +30,6 @@ sealed class FontFace : IDisposable
         try
         {
             data = File.ReadAllBytes(path);
-            fileType = Path.GetExtension(path).ToLowerInvariant();
             LineFactor = TrueTypeMetrics.LineFactor(data) ?? 1;
         }
         catch (IOException e)
@@ -44,34 +44,41 @@ sealed class FontFace : IDisposable
     /// <summary>The native size that gives glyphs one em tall (see <see cref="TrueTypeMetrics"/>).</summary>
     public float LineFactor { get; } = 1;
 
-    /// <summary>The font to draw and measure text of this native size with.</summary>
-    public Font For(float nativeSize)
+    public float Width(string text, float nativeSize)
     {
-        if (data == null) return Raylib.GetFontDefault();
-        int index = Array.FindIndex(Sizes, s => s >= nativeSize);
-        if (index < 0) index = Sizes.Length - 1;
-        return loaded[index] ??= Load(Sizes[index]);
+        var set = SetFor(nativeSize);
+        return set != null ? set.Width(text, nativeSize) : Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, nativeSize, 0).X;
     }
 
-    Font Load(int size)
+    public void Draw(string text, Vector2 at, float nativeSize, Raylib_cs.Color color)
     {
-        var font = Raylib.LoadFontFromMemory(fileType, data!, size, Codepoints, Codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+        var font = SetFor(nativeSize)?.Font ?? Raylib.GetFontDefault();
+        Raylib.DrawTextEx(font, text, at, nativeSize, 0, color);
+    }
+
+    GlyphSet? SetFor(float nativeSize)
+    {
+        if (data == null) return null;
+        int index = Array.FindIndex(Sizes, s => s >= nativeSize);
+        if (index < 0) index = Sizes.Length - 1;
+        lock (gate)
         {
-            Log.Warn($"font {name} could not be loaded at {size} px; the built-in font stands in");
-            return Raylib.GetFontDefault();
+            if (sets[index] == null)
+            {
+                sets[index] = GlyphSet.Rasterise(data, Sizes[index], Codepoints);
+                if (sets[index] == null) Log.Warn($"font {name} could not be rasterised at {Sizes[index]} px; the built-in font stands in");
+            }
+            return sets[index];
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
     }
 
     public void Dispose()
     {
-        var builtIn = Raylib.GetFontDefault().Texture.Id;
-        for (int i = 0; i < loaded.Length; i++)
-        {
-            if (loaded[i] is Font font && font.Texture.Id != builtIn) Raylib.UnloadFont(font);
-            loaded[i] = null;
-        }
+        lock (gate)
+            for (int i = 0; i < sets.Length; i++)
+            {
+                sets[i]?.Dispose();
+                sets[i] = null;
+            }
     }
 }

@@ -6,14 +6,14 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// <summary>
 /// Vector sprites rendered into textures at about the size they are shown at: sizes are
 /// rounded up to steps of a quarter octave, so a sprite is painted once per step it is seen
-/// at and drawn from its texture every frame after. Each is painted four times larger, then
-/// averaged down through a mipmap, which smooths its edges. The least recently drawn
+/// at and drawn from its texture every frame after. Small sprites are painted four times
+/// larger (large ones twice or once) and averaged down, which smooths their edges. The least recently drawn
 /// textures are let go once they hold more than a budget of pixels.
 /// </summary>
 sealed class SpriteTextures : IDisposable
 {
     const int MaxSide = 2048;
-    const int MaxPaintSide = 4096;
+    const long MaxPaintPixels = 1024 * 1024;
     const long PixelBudget = 8L * 1024 * 1024;
 
     sealed class Entry
@@ -24,6 +24,7 @@ sealed class SpriteTextures : IDisposable
     }
 
     readonly Dictionary<(Sprite sprite, int width, int height), Entry> entries = new();
+    readonly Dictionary<(Sprite sprite, int width, int height), ShapeTessellator> prepared = new();
     readonly ShapeTessellator tessellator = new(1, 1);
     long frame;
     long pixels;
@@ -36,7 +37,12 @@ sealed class SpriteTextures : IDisposable
         return Math.Min(MaxSide, (int)Math.Ceiling(Math.Pow(2, steps / 4) - 1e-6));
     }
 
-    public void NextFrame() => frame++;
+    public void NextFrame()
+    {
+        // What was prepared for the first frame and not drawn in it (the window came up at
+        // another size) will not be asked for again.
+        if (++frame == 2) prepared.Clear();
+    }
 
     public bool Has(Sprite sprite, int width, int height) => entries.ContainsKey((sprite, width, height));
 
@@ -55,38 +61,69 @@ sealed class SpriteTextures : IDisposable
         return entry.Target.Texture;
     }
 
-    RenderTexture2D Paint(Sprite sprite, int width, int height)
+    /// <summary>How many times larger than shown a sprite is painted: four times for small
+    /// ones, less for large ones, whose area would cost more than their edges gain.</summary>
+    static int Supersampling(int width, int height)
     {
         int scale = 4;
-        while (scale > 1 && Math.Max(width, height) * scale > MaxPaintSide) scale /= 2;
-        var large = Raylib.LoadRenderTexture(width * scale, height * scale);
-        Raylib.SetTextureWrap(large.Texture, TextureWrap.Clamp);
-        Raylib.BeginTextureMode(large);
+        while (scale > 1 && (long)width * height * scale * scale > MaxPaintPixels) scale /= 2;
+        return scale;
+    }
+
+    /// <summary>Works out a sprite's triangles ahead of painting it, on any thread, as long as
+    /// no frame is being drawn meanwhile.</summary>
+    public void Prepare(Sprite sprite, int width, int height)
+    {
+        if (entries.ContainsKey((sprite, width, height)) || prepared.ContainsKey((sprite, width, height))) return;
+        var shapes = new ShapeTessellator(1, 1);
+        Tessellate(shapes, sprite, width, height, Supersampling(width, height));
+        prepared[(sprite, width, height)] = shapes;
+    }
+
+    static void Tessellate(ShapeTessellator shapes, Sprite sprite, int width, int height, int scale)
+    {
+        shapes.Reset(width * scale, height * scale, 0.3f * scale);
+        try { sprite.Paint(shapes); }
+        catch (Exception e) { Log.Error($"sprite '{sprite.Name}' could not be painted: {e.Message}"); }
+    }
+
+    RenderTexture2D Paint(Sprite sprite, int width, int height)
+    {
+        int scale = Supersampling(width, height);
+        if (!prepared.Remove((sprite, width, height), out var shapes))
+        {
+            shapes = tessellator;
+            Tessellate(shapes, sprite, width, height, scale);
+        }
+        var painted = NewTarget(width * scale, height * scale);
+        Raylib.BeginTextureMode(painted);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        tessellator.Reset(width * scale, height * scale, 0.3f * scale);
-        try { sprite.Paint(tessellator); }
-        catch (Exception e) { Log.Error($"sprite '{sprite.Name}' could not be painted: {e.Message}"); }
-        TriangleEmitter.Emit(tessellator.Vertices);
+        TriangleEmitter.Emit(shapes.Vertices);
         tessellator.Reset(1, 1, 1);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        // Each halving samples bilinearly between four pixels: their exact average.
+        for (; scale > 1; scale /= 2)
+        {
+            var half = NewTarget(width * scale / 2, height * scale / 2);
+            Raylib.BeginTextureMode(half);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Raylib.DrawTexturePro(painted.Texture, new Rectangle(0, 0, painted.Texture.Width, -painted.Texture.Height),
+                new Rectangle(0, 0, half.Texture.Width, half.Texture.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            Raylib.UnloadRenderTexture(painted);
+            painted = half;
+        }
+        return painted;
+    }
 
+    static RenderTexture2D NewTarget(int width, int height)
+    {
         var target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        if (scale > 1)
-        {
-            Raylib.GenTextureMipmaps(ref large.Texture);
-            Raylib.SetTextureFilter(large.Texture, TextureFilter.Trilinear);
-        }
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(large.Texture, new Rectangle(0, 0, large.Texture.Width, -large.Texture.Height),
-            new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(large);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         return target;
     }
@@ -107,6 +144,7 @@ sealed class SpriteTextures : IDisposable
     {
         foreach (var entry in entries.Values) Raylib.UnloadRenderTexture(entry.Target);
         entries.Clear();
+        prepared.Clear();
         pixels = 0;
     }
 }

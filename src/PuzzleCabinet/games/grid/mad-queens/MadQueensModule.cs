@@ -1,0 +1,23 @@
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
+
+namespace PuzzleCabinet.Games.MadQueens;
+
+/// <summary>Mad queens in the collection: its art and the thirteen level objects built from the level files.</summary>
+public sealed class MadQueensModule : GameModule
+{
+    public override string GameName => QueensLevels.Game;
+
+    public override Services.AutoPlay.IAutoPlayer AutoPlayer { get; } = new MadQueensPlayer();
+
+    public override void RegisterAssets(AssetRegistry assets)
+    {
+        QueensArt.Register(assets);
+        var area = WorldArea.Between(GameScene.BoardArea.min, GameScene.BoardArea.max);
+        for (int level = 1; level <= QueensLevels.Count; level++)
+        {
+            int number = level;
+            assets.Register(QueensLevels.TemplatePath(number), () => QueensLevelTemplate.Build(QueensLevels.Load(number), area));
+        }
+    }
+}

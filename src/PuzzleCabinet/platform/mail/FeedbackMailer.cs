@@ -1,0 +1,95 @@
+using System.Net.Sockets;
+using MailKit.Net.Smtp;
+using MailKit.Security;
+using MimeKit;
+
+namespace PuzzleCabinet.Platform;
+
+/// <summary>
+/// Sends one feedback mail through the configured account: TLS through STARTTLS before the login
+/// (a server that does not offer it is refused), user name and password, then the message.
+/// The exchange is synchronous and bounded by the account's timeout. Never throws.
+/// </summary>
+public static class FeedbackMailer
+{
+    public static MailSendResult Send(MailAccount account, string from, string subject, string body)
+    {
+        if (!SenderAddress.TryParse(from, out var sender))
+            return MailSendResult.InvalidAddress("the sender is not one valid mail address");
+        if (string.IsNullOrWhiteSpace(account.Host))
+            return Report(account, MailSendResult.Failed("no SMTP server is configured"));
+        if (!MailboxAddress.TryParse(account.Recipient, out var recipient))
+            return Report(account, MailSendResult.Failed("the recipient setting is not a mail address"));
+
+        ExtraCaCertificateValidator validator;
+        try
+        {
+            validator = account.ExtraTrustedCaFile is { Length: > 0 } caFile
+                ? ExtraCaCertificateValidator.WithCaFile(caFile)
+                : ExtraCaCertificateValidator.Standard;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        {
+            return Report(account, MailSendResult.Failed($"the extra trusted CA file could not be read ({e.Message})"));
+        }
+
+        var message = Compose(sender, recipient, subject, body);
+        try
+        {
+            Exchange(account, validator, message);
+            return Report(account, MailSendResult.Sent());
+        }
+        catch (Exception e)
+        {
+            return Report(account, MailSendResult.Failed(Explain(e, account)));
+        }
+    }
+
+    static MimeMessage Compose(MailboxAddress sender, MailboxAddress recipient, string subject, string body)
+    {
+        var message = new MimeMessage();
+        message.From.Add(sender);
+        message.To.Add(recipient);
+        // One header line whatever was typed: line breaks in the subject cannot start new headers.
+        message.Subject = subject.Replace('\r', ' ').Replace('\n', ' ');
+        message.Body = new TextPart("plain") { Text = body };
+        return message;
+    }
+
+    static void Exchange(MailAccount account, ExtraCaCertificateValidator validator, MimeMessage message)
+    {
+        using var deadline = new CancellationTokenSource(account.Timeout);
+        using var client = new SmtpClient
+        {
+            Timeout = (int)account.Timeout.TotalMilliseconds,
+            ServerCertificateValidationCallback = validator.Validate,
+        };
+        client.Connect(account.Host, account.Port, SecureSocketOptions.StartTls, deadline.Token);
+        client.Authenticate(account.UserName, account.Password, deadline.Token);
+        client.Send(message, deadline.Token);
+        client.Disconnect(true, deadline.Token);
+    }
+
+    static string Explain(Exception e, MailAccount account)
+    {
+        var reason = e switch
+        {
+            OperationCanceledException or TimeoutException => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
+            SocketException socket => $"could not connect ({socket.SocketErrorCode})",
+            SslHandshakeException => "the server's certificate was not accepted",
+            NotSupportedException when e.Message.Contains("STARTTLS", StringComparison.OrdinalIgnoreCase) => "the server does not offer STARTTLS",
+            AuthenticationException => "the login was refused",
+            SmtpCommandException command => $"the server refused the mail ({(int)command.StatusCode} {command.Message})",
+            _ => $"{e.GetType().Name}: {e.Message}",
+        };
+        // Server replies end up in the reason; the password must not, even if a server echoes it.
+        return account.Password.Length > 0 ? reason.Replace(account.Password, "***") : reason;
+    }
+
+    static MailSendResult Report(MailAccount account, MailSendResult result)
+    {
+        var line = $"feedback mail via {account.Host}:{account.Port}: {result.Reason}";
+        if (result.Outcome == MailSendOutcome.Sent) Log.Info(line); else Log.Warn(line);
+        return result;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using PuzzleCabinet.Core;
+using PuzzleCabinet.Games.MadQueens;
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
+using PuzzleCabinet.Tests.Harness;
+
+namespace PuzzleCabinet.Tests.Games.MadQueens;
+
+/// <summary>
+/// The mad queens scene loaded at a level, with the taps a player makes: on a queen, on a
+/// square by its name. The interstitial draw is recorded and never shows an advert.
+/// </summary>
+sealed class QueensTable : IDisposable
+{
+    public const string Game = QueensLevels.Game;
+
+    /// <summary>A random source that records the interstitial draws and never draws the advert's number.</summary>
+    public sealed class RecordingDraw : Random
+    {
+        public List<(int Frame, int Upper)> Draws = new();
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws.Add((FrameTime.Frame, maxValue));
+            return minValue == 3 ? 4 : minValue;
+        }
+    }
+
+    public GameHarness Harness { get; }
+    public QueensLevel Level { get; private set; }
+    public RecordingDraw Interstitials { get; } = new();
+
+    public QueensTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
+    {
+        Harness = CabinetGame.Create(language);
+        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
+        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), QueensLevels.Count);
+        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
+        InterstitialChance.Random = Interstitials;
+        Harness.LoadScene(Game);
+        Level = QueensLevels.Load(level);
+    }
+
+    /// <summary>The level object now in the scene (after a reload, the new one).</summary>
+    public SceneObject LevelObject => Harness.AllObjects.Single(o => o.Name.EndsWith(" plateform" + Level.Number + "(Clone)") && !o.IsDestroyed);
+
+    public ChessScript Script => LevelObject.GetComponent<ChessScript>()!;
+
+    public SceneObject Queen(int index) => Script.queens[index];
+
+    public SceneObject Box(string square) => Script.boxes.Single(b => b.Name == "box " + square);
+
+    public SceneObject Piece(string name) => LevelObject.GetChild(1).Children.Single(c => c.Name == name);
+
+    public IEnumerable<SceneObject> ShownBoxes => Script.boxes.Where(b => b.ActiveSelf);
+
+    public void TapQueen(int index) => Harness.TapWorld(Position(Queen(index)));
+
+    public void TapSquare(string square) => Harness.TapWorld(Position(Box(square)));
+
+    public void Place(int queen, string square)
+    {
+        TapQueen(queen);
+        TapSquare(square);
+    }
+
+    /// <summary>Places the queens in order on the named squares.</summary>
+    public void PlaceAll(IEnumerable<string> squares)
+    {
+        int i = 0;
+        foreach (var square in squares) Place(i++, square);
+    }
+
+    public IEnumerable<string> SolutionNames => Level.Solution.Select(Level.Board.NameOf);
+
+    public IReadOnlyList<string> Sounds => Harness.SoundsPlayed;
+
+    public static Vector2 Position(SceneObject obj) => obj.Transform.Position2;
+
+    public void Dispose() => Harness.Dispose();
+}

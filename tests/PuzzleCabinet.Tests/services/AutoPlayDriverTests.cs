@@ -1,0 +1,57 @@
+using PuzzleCabinet.Core;
+using PuzzleCabinet.Platform.Ads;
+using PuzzleCabinet.Services;
+using PuzzleCabinet.Services.AutoPlay;
+using PuzzleCabinet.Tests.Harness;
+
+namespace PuzzleCabinet.Tests.Services;
+
+public class AutoPlayDriverTests
+{
+    sealed class AlwaysThree : Random
+    {
+        public override int Next(int minValue, int maxValue) => 3;
+    }
+
+    [Fact]
+    public void Mad_queens_is_played_from_level_one_to_the_end_closing_every_advert()
+    {
+        using var game = CabinetGame.Create();
+        var lines = new List<string>();
+        var driver = new AutoPlayDriver("mad queens", SceneCatalog.AutoPlayerFor("mad queens")!, lines.Add, 0.05f);
+        game.Engine.AddFrameService(driver);
+        InterstitialChance.Random = new AlwaysThree();
+        game.LoadScene("mad queens");
+
+        Assert.True(game.RunUntil(() => driver.Finished, 600), string.Join("\n", lines));
+        Assert.False(driver.Failed, string.Join("\n", lines));
+        Assert.Equal("autoplay: 13/13 levels won", lines[^1]);
+        Assert.Equal(13, lines.Count(l => l.EndsWith("won, 100 points")));
+        Assert.Equal("true", game.PrefString(ProgressKeys.Completed("mad queens")));
+        Assert.Equal(1, game.PrefInt(ProgressKeys.Level("mad queens")));
+        Assert.Equal(1300, game.PrefInt(ProgressKeys.BestScore("mad queens")));
+        Assert.Equal(1300, game.PrefInt(ProgressKeys.TotalScore));
+        Assert.True(game.LogLines.Count(l => l == "HandleInterstitialClosed event received") >= 10, "the adverts were shown and closed");
+        Assert.Null(AdNetwork.Current.Showing);
+    }
+
+    [Fact]
+    public void A_game_without_a_player_is_refused_and_a_failing_player_is_reported()
+    {
+        Assert.Null(SceneCatalog.AutoPlayerFor("cut wood"));
+        using var game = CabinetGame.Create();
+        var lines = new List<string>();
+        var driver = new AutoPlayDriver("light forest", new BrokenPlayer(), lines.Add, 0.05f);
+        game.Engine.AddFrameService(driver);
+        game.LoadScene("light forest");
+        Assert.True(game.RunUntil(() => driver.Finished, 10));
+        Assert.True(driver.Failed);
+        Assert.Equal("light forest level 1: the automatic player failed: no solution", lines[0]);
+        Assert.Equal("autoplay: 0/1 levels won", lines[^1]);
+    }
+
+    sealed class BrokenPlayer : IAutoPlayer
+    {
+        public IEnumerable<AutoStep> PlayLevel(int level) => throw new InvalidOperationException("no solution");
+    }
+}
