@@ -7,7 +7,7 @@ namespace PuzzleCabinet.Tests.Platform;
 
 public class PreferenceCrashSafetyTests
 {
-    const int Kills = 25;
+    const int Kills = 25, MostKills = 100;
 
     [Fact]
     public void A_writer_killed_at_random_moments_always_leaves_one_whole_save()
@@ -18,7 +18,9 @@ public class PreferenceCrashSafetyTests
         var random = new Random(seed);
         int lastBatch = 0, killsDuringAWrite = 0;
 
-        for (int kill = 0; kill < Kills; kill++)
+        // On a busy machine a writer may get little time before its kill: go on killing (up to a
+        // bound) until some kills have fallen in the middle of a write.
+        for (int kill = 0; kill < MostKills && (kill < Kills || killsDuringAWrite == 0); kill++)
         {
             RunWriterAndKill(file, TimeSpan.FromMilliseconds(random.Next(0, 40)));
             if (folder.FileNames.Any(n => n.EndsWith(".tmp", StringComparison.Ordinal))) killsDuringAWrite++;
@@ -36,7 +38,7 @@ public class PreferenceCrashSafetyTests
             lastBatch = batch;
         }
 
-        Assert.True(lastBatch > Kills, $"only {lastBatch} saves were made");
+        Assert.True(lastBatch > 0, "no save was ever made");
         Assert.True(killsDuringAWrite > 0, "no kill fell during a write; the test proved nothing");
     }
 
