@@ -98,10 +98,7 @@ public sealed class HintScript : Component
         {
             if (hints <= 0)
             {
-                yesButton.Owner.SetActive(false);
-                watchVideoButton.Owner.SetActive(true);
-                cancelButton.Owner.SetActive(true);
-                buyButton.Owner.SetActive(true);
+                ShowOnly(watchVideoButton, cancelButton, buyButton);
                 watchVideoButton.Owner.SetCaption(Text("watch"));
                 cancelButton.Owner.SetCaption(Text("cancel"));
                 buyButton.Owner.SetCaption(LocalText.Pick("Buy for 500 points", "Acheter pour 500 points", "Für 500 Punkte kaufen"));
@@ -109,10 +106,7 @@ public sealed class HintScript : Component
             }
             else
             {
-                watchVideoButton.Owner.SetActive(false);
-                buyButton.Owner.SetActive(false);
-                cancelButton.Owner.SetActive(true);
-                yesButton.Owner.SetActive(true);
+                ShowOnly(cancelButton, yesButton);
                 yesButton.Owner.SetCaption(Text("yes"));
                 cancelButton.Owner.SetCaption(Text("cancel"));
                 SetMessage(Text("ask_use_hint") + "\n" + Text("part_of_solution"));
@@ -124,10 +118,10 @@ public sealed class HintScript : Component
         }
     }
 
-    void ShowOnly(Button shown)
+    void ShowOnly(params Button[] shown)
     {
         foreach (var button in new[] { watchVideoButton, cancelButton, okButton, yesButton, buyButton })
-            button.Owner.SetActive(button == shown);
+            button.Owner.SetActive(shown.Contains(button));
     }
 
     /// <summary>The panel's first child carries the message.</summary>

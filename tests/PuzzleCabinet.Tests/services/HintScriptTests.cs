@@ -17,6 +17,17 @@ public class HintScriptTests
         => new[] { "yes button", "watch video button", "cancel button", "ok button", "buy hint button" }
             .Where(name => game.TryFind(name) != null).ToArray();
 
+    /// <summary>Starts the level again and asks for its hint, which shows at once and costs nothing.</summary>
+    static void AskAgainForFree(GameHarness game, string copy, int stock)
+    {
+        game.LoadScene(Dots);
+        game.TapElement("hint button");
+        Assert.Null(game.TryFind("hint price panel"));
+        Assert.NotNull(game.TryFind(copy));
+        Assert.Equal(stock, game.PrefInt(ProgressKeys.Hints));
+        Assert.Equal(stock.ToString(), game.TextOf("hint int"));
+    }
+
     static void AskAndAccept(GameHarness game)
     {
         game.TapElement("hint button");
@@ -45,12 +56,7 @@ public class HintScriptTests
         Assert.NotNull(game.TryFind("rules button"));
         Assert.Equal(new[] { "click1", "hint sound", "click1" }, game.SoundsPlayed);
 
-        game.LoadScene(Dots);
-        game.TapElement("hint button");
-        Assert.Null(game.TryFind("hint price panel"));
-        Assert.NotNull(game.TryFind("dots hint1(Clone)"));
-        Assert.Equal(2, game.PrefInt(ProgressKeys.Hints));
-        Assert.Equal("2", game.TextOf("hint int"));
+        AskAgainForFree(game, "dots hint1(Clone)", 2);
     }
 
     [Theory]
@@ -110,11 +116,7 @@ public class HintScriptTests
         Assert.Equal(3, game.PrefInt(ProgressKeys.Hints));
 
         game.Prefs.SetInt(ProgressKeys.Level(Dots), 1);
-        game.LoadScene(Dots);
-        game.TapElement("hint button");
-        Assert.Null(game.TryFind("hint price panel"));
-        Assert.NotNull(game.TryFind("dots hint(Clone)"));
-        Assert.Equal(3, game.PrefInt(ProgressKeys.Hints));
+        AskAgainForFree(game, "dots hint(Clone)", 3);
         Assert.Equal("true", game.PrefString("dots hint2 obtained"));
     }
 
