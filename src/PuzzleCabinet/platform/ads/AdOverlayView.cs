@@ -12,7 +12,7 @@ sealed class AdOverlayView
     static readonly CanvasBox InterstitialClose = new(196, 316, 56, 56);
     static readonly CanvasBox InterstitialAction = new(0, -230, 300, 80);
     static readonly CanvasBox VideoClose = new(226, 406, 56, 56);
-    static readonly CanvasBox VideoAction = new(0, -360, 260, 76);
+    static readonly CanvasBox VideoAction = new(0, -375, 260, 76);
     static readonly CanvasBox Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
     static readonly Color Ink = Color.Hex("#2b2d42");
@@ -82,17 +82,17 @@ sealed class AdOverlayView
         Icon(s, creative, new CanvasBox(stage.Center, new Vector2(pulse, pulse)));
         TextCentered(s, creative.Title, new Vector2(0, -225), 34, Color.White, true, maxWidth: 480);
         float left = MathF.Max(0, RewardedVideoAd.Seconds - t);
-        var bar = new CanvasBox(0, -290, 420, 16);
+        var bar = new CanvasBox(0, -268, 420, 16);
         s.Rect(bar.OnScreen(s.Viewport), Color.White.WithAlpha(0.2f), 1f);
         float done = Math.Clamp(t / RewardedVideoAd.Seconds, 0, 1);
         if (done > 0)
             s.Rect(new CanvasBox(new Vector2(bar.Center.X - bar.Size.X / 2 + bar.Size.X * done / 2, bar.Center.Y), new Vector2(bar.Size.X * done, bar.Size.Y)).OnScreen(s.Viewport), Go, 1f);
         if (network.RewardGranted)
         {
-            TextCentered(s, "Reward earned!", new Vector2(0, -320), 26, Color.Hex("#8ef0a8"), true);
+            TextCentered(s, "Reward earned!", new Vector2(0, -306), 26, Color.Hex("#8ef0a8"), true);
             Button(s, VideoAction, Go, "Close");
         }
-        else TextCentered(s, $"Reward in {MathF.Ceiling(left):0} s", new Vector2(0, -330), 26, Color.White, false);
+        else TextCentered(s, $"Reward in {MathF.Ceiling(left):0} s", new Vector2(0, -306), 26, Color.White, false);
         CloseCircle(s, VideoClose);
         Tag(s, new Vector2(-226, 414));
     }
