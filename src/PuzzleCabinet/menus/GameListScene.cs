@@ -30,6 +30,7 @@ public static class GameListScene
         var scores = Widgets.Button(canvas, "all scores button", new Vector2(-150, -345), new Vector2(200, 66), Palette.Amber, "All Scores", null, "trophy", 26);
         Widgets.Button(canvas, "back button", new Vector2(150, -345), new Vector2(200, 66), Palette.Sky,
             LocalText.Pick("Menu", "Menu", "Menü"), () => list.startGame(MainMenuScene.Name), "back", 26);
+        Widgets.IconButton(canvas, "share button", new Vector2(0, -345), 66, Palette.Leaf, "share", list.shareApp);
 
         var panel = Widgets.SlidingPanel(canvas, "scores panel", new Vector2(0, 0), new Vector2(480, 640));
         var text = Widgets.Text(panel, "rules text", Vector2.Zero, new Vector2(430, 590), 26, Palette.Ink, TextAlign.Left);

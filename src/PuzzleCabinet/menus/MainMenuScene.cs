@@ -21,9 +21,11 @@ public static class MainMenuScene
         Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38);
         Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38);
         Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38);
-        // The row of round buttons under the main ones; x = 50 and 150 are kept for the share buttons.
+        // The row of round buttons under the main ones.
         Widgets.IconButton(canvas, "mail button", new Vector2(-150, -292), 72, Palette.Leaf, "mail", menu.sendMail);
         Widgets.IconButton(canvas, "privacy data button", new Vector2(-50, -292), 72, Palette.Violet, "privacy", menu.openPrivacyData);
+        Widgets.IconButton(canvas, "share app button", new Vector2(50, -292), 72, Palette.Sky, "share", menu.shareApp);
+        Widgets.IconButton(canvas, "share link button", new Vector2(150, -292), 72, Palette.Amber, "link", menu.shareAppLink);
         Widgets.Button(canvas, "privacy link button", new Vector2(0, -362), new Vector2(240, 34), Color.Clear,
             "<u>" + LocalText.Pick("Privacy policy", "Confidentialité", "Datenschutz") + "</u>", menu.privacyData, fontSize: 22, textColor: Color.Hex("#d7dcff"));
 

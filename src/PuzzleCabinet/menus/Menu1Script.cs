@@ -1,11 +1,14 @@
+using System.Collections;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
 
 namespace PuzzleCabinet.Menus;
 
 /// <summary>
 /// The main menu: continue, new game (confirmed, erasing progress but the start count),
-/// quit (confirmed), the rating prompt every fifteenth start, and the hint stock's first value.
+/// quit (confirmed), the rating prompt every fifteenth start, the hint stock's first value, and
+/// sharing an invitation to the game (with a screenshot, or as a link alone).
 /// </summary>
 public sealed class Menu1Script : Component
 {
@@ -90,6 +93,22 @@ public sealed class Menu1Script : Component
         Sound.Play("click1");
         RatePanel.SetActive(false);
     }
+
+    public void shareApp()
+    {
+        Sound.Play("click1");
+        StartRoutine(TakeSSAndShare());
+    }
+
+    /// <summary>Shares the invitation at once, without a sound or a screenshot.</summary>
+    public void shareAppLink() => ShareSheet.Share(null, ShareSubject, ShareText);
+
+    IEnumerator TakeSSAndShare() => ScreenshotShare.TakeAndShare(ShareSubject, ShareText);
+
+    const string ShareSubject = "Share the app";
+
+    /// <summary>The invitation: the challenge, then a space, a colon, a line break, a space and the store page link.</summary>
+    static string ShareText => Text("take_the_challenge") + " :\n " + Settings.GetString("store_page_url", "");
 
     public void startScene(string sceneName) => ClickAndLoad(sceneName);
 

@@ -1,12 +1,14 @@
+using System.Collections;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
 
 namespace PuzzleCabinet.Menus;
 
 /// <summary>
 /// The game list: a button per game with its display name, completed look and progress bar,
-/// the total score, the levels solved out of all levels, and the best scores list. It also
-/// writes the level keys of games never seen before.
+/// the total score, the levels solved out of all levels, the best scores list, and sharing
+/// them with a screenshot. It also writes the level keys of games never seen before.
 /// </summary>
 public sealed class Menu2Script : Component
 {
@@ -48,6 +50,16 @@ public sealed class Menu2Script : Component
         Scenes.Pause(200);
         Scenes.Load(gameName);
     }
+
+    public void shareApp()
+    {
+        Sound.Play("click1");
+        StartRoutine(TakeSSAndShare());
+    }
+
+    IEnumerator TakeSSAndShare() => ScreenshotShare.TakeAndShare("Share score",
+        Text("i_succeeded") + " : " + successfulLevels + " " + Text("levels") + "\n"
+        + Text("with_a_score_of") + " : " + totalScore + " " + Text("points"));
 
     void translateText()
     {

@@ -8,8 +8,8 @@ namespace PuzzleCabinet.Services;
 /// <summary>
 /// The standard objects of every game scene, laid out for the portrait screen: the top bar
 /// (menu button, level, attempts, total score), the message line, the board area in the
-/// middle, the row of rules, hint, share, retry and next buttons, the rules panel and the
-/// level frame. Games add their own objects after it is built.
+/// middle, the row of rules, hint, share, retry and next buttons, the rules panel, the hint
+/// question panel and the level frame. Games add their own objects after it is built.
 /// </summary>
 public sealed class GameScene
 {
@@ -60,6 +60,11 @@ public sealed class GameScene
         var opener = RulesButton.AddComponent<OpenRule>();
         opener.panel = RulesPanel;
         RulesButton.GetComponent<Button>()!.OnClick = opener.openPanel;
+
+        var hint = HintButton.AddComponent<HintScript>();
+        HintPricePanel.Build(Canvas, hint);
+        HintButton.GetComponent<Button>()!.OnClick = hint.askForHint;
+        ShareButton.GetComponent<Button>()!.OnClick = hint.shareLevel;
     }
 
     public static GameScene Build(string gameName) => new(gameName);

@@ -13,6 +13,7 @@ public static class Icons
         ("home", Home), ("retry", Retry), ("next", Next), ("rules", Rules), ("hint", Bulb), ("share", Share),
         ("mail", Mail), ("privacy", Privacy), ("star", Star), ("close", Close), ("back", Back),
         ("play", Play), ("plus", Plus), ("quit", Quit), ("video", Video), ("trophy", Trophy), ("gift", Gift),
+        ("link", Link),
     };
 
     static Vector2 V(float x, float y) => new(x, y);
@@ -92,6 +93,23 @@ public static class Icons
         p.Circle(V(0.28f, 0.5f), 0.13f, W);
         p.Circle(V(0.72f, 0.25f), 0.13f, W);
         p.Circle(V(0.72f, 0.75f), 0.13f, W);
+    }
+
+    /// <summary>Two links of a chain, slanting up to the right.</summary>
+    static void Link(IVectorPainter p)
+    {
+        var along = Vector2.Normalize(V(1, -1));
+        var across = Vector2.Normalize(V(1, 1));
+        foreach (float shift in new[] { -0.14f, 0.14f })
+        {
+            var center = V(0.5f, 0.5f) + along * shift;
+            Vector2 start = center - along * 0.15f, end = center + along * 0.15f;
+            const float radius = 0.13f, thickness = 0.07f;
+            p.Line(start + across * radius, end + across * radius, thickness, W);
+            p.Line(start - across * radius, end - across * radius, thickness, W);
+            Arc(p, end, radius, 45, -135, thickness, W);
+            Arc(p, start, radius, -135, -315, thickness, W);
+        }
     }
 
     static void Mail(IVectorPainter p)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static PuzzleCabinet.Platform.OverlayPainter;
 
 namespace PuzzleCabinet.Platform.Ads;
 
@@ -11,7 +12,7 @@ sealed class AdOverlayView
     static readonly CanvasBox InterstitialClose = new(196, 316, 56, 56);
     static readonly CanvasBox InterstitialAction = new(0, -230, 300, 80);
     static readonly CanvasBox VideoClose = new(226, 406, 56, 56);
-    static readonly CanvasBox VideoAction = new(0, -360, 260, 76);
+    static readonly CanvasBox VideoAction = new(0, -375, 260, 76);
     static readonly CanvasBox Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
     static readonly Color Ink = Color.Hex("#2b2d42");
@@ -81,17 +82,17 @@ sealed class AdOverlayView
         Icon(s, creative, new CanvasBox(stage.Center, new Vector2(pulse, pulse)));
         TextCentered(s, creative.Title, new Vector2(0, -225), 34, Color.White, true, maxWidth: 480);
         float left = MathF.Max(0, RewardedVideoAd.Seconds - t);
-        var bar = new CanvasBox(0, -290, 420, 16);
+        var bar = new CanvasBox(0, -268, 420, 16);
         s.Rect(bar.OnScreen(s.Viewport), Color.White.WithAlpha(0.2f), 1f);
         float done = Math.Clamp(t / RewardedVideoAd.Seconds, 0, 1);
         if (done > 0)
             s.Rect(new CanvasBox(new Vector2(bar.Center.X - bar.Size.X / 2 + bar.Size.X * done / 2, bar.Center.Y), new Vector2(bar.Size.X * done, bar.Size.Y)).OnScreen(s.Viewport), Go, 1f);
         if (network.RewardGranted)
         {
-            TextCentered(s, "Reward earned!", new Vector2(0, -320), 26, Color.Hex("#8ef0a8"), true);
+            TextCentered(s, "Reward earned!", new Vector2(0, -306), 26, Color.Hex("#8ef0a8"), true);
             Button(s, VideoAction, Go, "Close");
         }
-        else TextCentered(s, $"Reward in {MathF.Ceiling(left):0} s", new Vector2(0, -330), 26, Color.White, false);
+        else TextCentered(s, $"Reward in {MathF.Ceiling(left):0} s", new Vector2(0, -306), 26, Color.White, false);
         CloseCircle(s, VideoClose);
         Tag(s, new Vector2(-226, 414));
     }
@@ -104,22 +105,6 @@ sealed class AdOverlayView
         else s.Rect(rect, creative.Accent, 1f);
     }
 
-    static void Button(IDrawSurface s, CanvasBox box, Color color, string caption)
-    {
-        s.Rect(box.OnScreen(s.Viewport), color, 1f);
-        TextCentered(s, caption, box.Center, box.Size.Y * 0.42f, Color.White, true);
-    }
-
-    static void CloseCircle(IDrawSurface s, CanvasBox box)
-    {
-        var rect = box.OnScreen(s.Viewport);
-        s.Rect(rect, Color.Black.WithAlpha(0.55f), 1f);
-        float u = s.Viewport.PixelsPerCanvasUnit, r = box.Size.X * 0.22f * u;
-        var c = rect.Center;
-        s.Line(c + new Vector2(-r, -r), c + new Vector2(r, r), 4 * u, Color.White);
-        s.Line(c + new Vector2(r, -r), c + new Vector2(-r, r), 4 * u, Color.White);
-    }
-
     static void Tag(IDrawSurface s, Vector2 at)
     {
         var box = new CanvasBox(at, new Vector2(34, 18));
@@ -127,28 +112,10 @@ sealed class AdOverlayView
         TextCentered(s, "Ad", at, 12, Ink, true);
     }
 
-    static void TextCentered(IDrawSurface s, string text, Vector2 canvasCenter, float canvasSize, Color color, bool bold, float maxWidth = 0)
-    {
-        var measurer = Engine.Current.TextMeasurer;
-        float px = Fitted(s, text, canvasSize, maxWidth, bold);
-        var c = s.Viewport.CanvasToScreen(canvasCenter);
-        s.Text(text, new Vector2(c.X - measurer.Width(text, px, bold) / 2, c.Y - measurer.LineHeight(px) / 2), px, color, bold);
-    }
-
     static void TextLeft(IDrawSurface s, string text, Vector2 canvasLeft, float canvasSize, float maxWidth, Color color, bool bold)
     {
         float px = Fitted(s, text, canvasSize, maxWidth, bold);
         var p = s.Viewport.CanvasToScreen(canvasLeft);
         s.Text(text, new Vector2(p.X, p.Y - Engine.Current.TextMeasurer.LineHeight(px) / 2), px, color, bold);
-    }
-
-    /// <summary>The pixel size of a text at its canvas size, made smaller if it would be wider than the room it has.</summary>
-    static float Fitted(IDrawSurface s, string text, float canvasSize, float maxCanvasWidth, bool bold)
-    {
-        float px = canvasSize * s.Viewport.PixelsPerCanvasUnit;
-        if (maxCanvasWidth <= 0) return px;
-        float width = Engine.Current.TextMeasurer.Width(text, px, bold);
-        float room = maxCanvasWidth * s.Viewport.PixelsPerCanvasUnit;
-        return width > room ? px * room / width : px;
     }
 }

@@ -18,6 +18,9 @@ public interface IDrawSurface
     void Rect(ScreenRect rect, Color color, float roundness = 0);
     void RectOutline(ScreenRect rect, float thickness, Color color, float roundness = 0);
     void Text(string text, Vector2 topLeft, float pixelSize, Color color, bool bold);
+    /// <summary>The picture of a PNG file, as large as fits in the rectangle with its proportions
+    /// kept, centred in it; a file rewritten since the last frame shows its new picture.</summary>
+    void Picture(string pngPath, ScreenRect rect);
     void PushClip(ScreenRect rect);
     void PopClip();
 }

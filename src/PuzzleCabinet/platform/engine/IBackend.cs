@@ -25,8 +25,8 @@ public interface IBackend
 
     string ClipboardText { get; set; }
 
-    /// <summary>Shows an address that <see cref="SystemServices.OpenUrl"/> has checked; the
-    /// desktop opens it in the system browser, the headless backend records it.</summary>
+    /// <summary>Shows an address that <see cref="SystemServices"/> has checked (a web page, or a
+    /// local file's address); the desktop hands it to the system, the headless backend records it.</summary>
     void OpenUrl(string url) => SystemBrowser.Open(url);
 
     ITextMeasurer TextMeasurer { get; }

@@ -9,11 +9,12 @@ public static class AppPaths
 {
     const string AppFolder = "puzzlecabinet";
     static string? dataOverride;
+    [ThreadStatic] static string? threadCache;
 
     public static string DataDir => dataOverride ?? Under("XDG_DATA_HOME", ".local/share");
     public static string StateDir => dataOverride ?? Under("XDG_STATE_HOME", ".local/state");
     public static string ConfigDir => Under("XDG_CONFIG_HOME", ".config");
-    public static string CacheDir => dataOverride != null ? Path.Combine(dataOverride, "cache") : Under("XDG_CACHE_HOME", ".cache");
+    public static string CacheDir => threadCache ?? (dataOverride != null ? Path.Combine(dataOverride, "cache") : Under("XDG_CACHE_HOME", ".cache"));
 
     public static string PreferencesFile => Path.Combine(DataDir, "preferences.txt");
     public static string LogFile => Path.Combine(StateDir, "puzzlecabinet.log");
@@ -21,6 +22,9 @@ public static class AppPaths
 
     /// <summary>Keeps progress, log and cache in one folder (the --data-dir option).</summary>
     public static void OverrideDataDir(string folder) => dataOverride = Path.GetFullPath(folder);
+
+    /// <summary>Keeps the calling thread's temporary files in a folder of its own (tests; null: as before).</summary>
+    public static void SetCacheDirForThread(string? folder) => threadCache = folder;
 
     static string Under(string variable, string fallback)
     {

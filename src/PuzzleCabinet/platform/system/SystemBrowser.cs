@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace PuzzleCabinet.Platform;
 
 /// <summary>
-/// Opens an address in the system's browser: xdg-open on Linux, open on macOS, the shell's
-/// default handler on Windows. The address is passed as one argument, never through a shell,
+/// Opens an address with the system's handler (the browser for a web page, the picture viewer
+/// for a file address): xdg-open on Linux, open on macOS, the shell's default handler on Windows. The address is passed as one argument, never through a shell,
 /// and the launch runs off the game loop so that a slow browser start does not stall a frame.
 /// </summary>
 static class SystemBrowser

@@ -1,6 +1,6 @@
 namespace PuzzleCabinet.Platform;
 
-/// <summary>What game code asks of the machine: open a web page, quit, a folder for temporary files.</summary>
+/// <summary>What game code asks of the machine: open a web page or a file, quit, a folder for temporary files.</summary>
 public static class SystemServices
 {
     /// <summary>Opens an absolute http or https address in the browser (the backend decides how);
@@ -14,6 +14,19 @@ public static class SystemServices
             return false;
         }
         Engine.Current.Backend.OpenUrl(checkedUrl);
+        return true;
+    }
+
+    /// <summary>Shows a local file (a shared screenshot) with the system's viewer. The file is handed
+    /// on as its absolute file address, one argument, never through a shell. False when there is no such file.</summary>
+    public static bool OpenFile(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || !File.Exists(path))
+        {
+            Log.Warn($"refused to open '{path}': there is no such file");
+            return false;
+        }
+        Engine.Current.Backend.OpenUrl(new Uri(Path.GetFullPath(path)).AbsoluteUri);
         return true;
     }
 

@@ -13,6 +13,7 @@ sealed class RecordingSurface(Viewport viewport) : IDrawSurface
     public List<(ScreenRect Rect, Color Color, float Roundness)> Rects { get; } = new();
     public List<(Vector2 From, Vector2 To, float Thickness, Color Color)> Lines { get; } = new();
     public List<(Sprite Sprite, Vector2 Center, Vector2 Size, Color Tint)> Sprites { get; } = new();
+    public List<(string Path, ScreenRect Rect)> Pictures { get; } = new();
     public List<ScreenRect> ClipsPushed { get; } = new();
     public int OpenClips => clips.Count;
 
@@ -20,6 +21,7 @@ sealed class RecordingSurface(Viewport viewport) : IDrawSurface
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Lines.Add((from, to, thickness, color));
     public void Rect(ScreenRect rect, Color color, float roundness = 0) => Rects.Add((rect, color, roundness));
     public void RectOutline(ScreenRect rect, float thickness, Color color, float roundness = 0) { }
+    public void Picture(string pngPath, ScreenRect rect) => Pictures.Add((pngPath, rect));
 
     public void Text(string text, Vector2 topLeft, float pixelSize, Color color, bool bold)
         => Texts.Add((text, topLeft, pixelSize, color, bold, clips.Count > 0 ? clips.Peek() : null));

@@ -1,9 +1,10 @@
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
+using PuzzleCabinet.Services.Hints;
 
 namespace PuzzleCabinet.Games.MadQueens;
 
-/// <summary>Mad queens in the collection: its art and the thirteen level objects built from the level files.</summary>
+/// <summary>Mad queens in the collection: its art, and the thirteen level objects and their hints built from the level files.</summary>
 public sealed class MadQueensModule : GameModule
 {
     public override string GameName => QueensLevels.Game;
@@ -19,5 +20,6 @@ public sealed class MadQueensModule : GameModule
             int number = level;
             assets.Register(QueensLevels.TemplatePath(number), () => QueensLevelTemplate.Build(QueensLevels.Load(number), area));
         }
+        HintBuilder.Register(assets, GameName, new QueensHintDrawer(area));
     }
 }

@@ -80,15 +80,23 @@ public static class QueensLevelTemplate
 
     static SceneObject Piece(SceneObject pieces, string name, Vector2 at, QueensBoardGeometry geometry, string sprite)
     {
-        var piece = Place(pieces, name, at, PieceZ);
-        Sprite(piece, sprite, new Vector2(geometry.SquareSize.Y * 0.92f), PieceOrder);
+        var piece = PieceArt(pieces, name, at, geometry, sprite);
         piece.AddComponent(new CircleCollider { Radius = geometry.QueenRadius });
         var animator = piece.AddComponent(new Animator { Controller = QueensArt.ConflictAnimation });
         animator.Enabled = false;
         return piece;
     }
 
-    static void PaintBoard(SceneObject art, QueensBoard board, QueensBoardGeometry geometry)
+    /// <summary>A piece's picture alone (the hints show pieces that take no part in the game).</summary>
+    public static SceneObject PieceArt(SceneObject parent, string name, Vector2 at, QueensBoardGeometry geometry, string sprite)
+    {
+        var piece = Place(parent, name, at, PieceZ);
+        Sprite(piece, sprite, new Vector2(geometry.SquareSize.Y * 0.92f), PieceOrder);
+        return piece;
+    }
+
+    /// <summary>The board's frame and squares, each square named as on a chessboard.</summary>
+    public static void PaintBoard(SceneObject art, QueensBoard board, QueensBoardGeometry geometry)
     {
         var frame = geometry.Frame;
         var frameCentre = new Vector2((frame.Left + frame.Right) / 2, (frame.Bottom + frame.Top) / 2);

@@ -21,6 +21,7 @@ public sealed class DesktopBackend : IBackend
     readonly DesktopAudio audio;
     readonly FontBook fonts;
     readonly SpriteTextures sprites = new();
+    readonly PictureTextures pictures = new();
     readonly DesktopSurface surface;
     readonly int requestedWidth, requestedHeight;
     Engine? lastDrawn;
@@ -36,7 +37,7 @@ public sealed class DesktopBackend : IBackend
         requestedHeight = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fonts = new FontBook(FontLocator.LocateAsync());
-        surface = new DesktopSurface(sprites, fonts);
+        surface = new DesktopSurface(sprites, pictures, fonts);
         audio = new DesktopAudio();
     }
 
@@ -123,6 +124,7 @@ public sealed class DesktopBackend : IBackend
         fonts.Dispose();
         if (!open) return;
         sprites.Dispose();
+        pictures.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -11,14 +11,16 @@ namespace PuzzleCabinet.Platform.Desktop;
 sealed class DesktopSurface : IDrawSurface
 {
     readonly SpriteTextures sprites;
+    readonly PictureTextures pictures;
     readonly FontBook fonts;
     readonly ShapeTessellator shapes = new(1, 1);
     readonly Stack<ScreenRect> clips = new();
     BlendMode blend = BlendMode.Alpha;
 
-    public DesktopSurface(SpriteTextures sprites, FontBook fonts)
+    public DesktopSurface(SpriteTextures sprites, PictureTextures pictures, FontBook fonts)
     {
         this.sprites = sprites;
+        this.pictures = pictures;
         this.fonts = fonts;
     }
 
@@ -78,6 +80,19 @@ sealed class DesktopSurface : IDrawSurface
         if (color.A <= 0) return;
         UseBlend(BlendMode.Alpha);
         fonts.Draw(text, topLeft, pixelSize, color, bold);
+    }
+
+    public void Picture(string pngPath, ScreenRect rect)
+    {
+        if (pictures.Get(pngPath) is not { } picture) return;
+        var texture = picture.Texture;
+        if (texture.Width <= 0 || texture.Height <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        float scale = MathF.Min(rect.Width / texture.Width, rect.Height / texture.Height);
+        float width = texture.Width * scale, height = texture.Height * scale;
+        var center = rect.Center;
+        UseBlend(BlendMode.Alpha);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(center.X - width / 2, center.Y - height / 2, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
     public void PushClip(ScreenRect rect)

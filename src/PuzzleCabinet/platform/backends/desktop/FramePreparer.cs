@@ -21,6 +21,7 @@ sealed class FramePreparer(Viewport viewport, SpriteTextures sprites, FontBook f
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
     public void Rect(ScreenRect rect, Color color, float roundness = 0) { }
     public void RectOutline(ScreenRect rect, float thickness, Color color, float roundness = 0) { }
+    public void Picture(string pngPath, ScreenRect rect) { }
     public void PushClip(ScreenRect rect) { }
     public void PopClip() { }
 }

@@ -5,7 +5,7 @@ namespace PuzzleCabinet.Platform.Headless;
 /// <summary>
 /// A backend without a window for tests and automated runs: the clock advances a fixed step
 /// per frame (and by the length of every blocking pause), input is injected, and the sounds
-/// played, addresses opened and files shared are recorded.
+/// played and addresses opened are recorded.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
@@ -70,7 +70,20 @@ public sealed class HeadlessBackend : IBackend
 
     public void Sleep(int milliseconds) => SimulatedSeconds += milliseconds / 1000.0;
 
-    public bool SaveScreenshot(string path) => false;
+    /// <summary>Writes a blank picture of the screen's size in the screenshot format: there are no pixels to read.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            File.WriteAllBytes(path, BlankPng.Encode(ScreenWidth, ScreenHeight, Color.White));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
 
     public void Close() { }
 }
