@@ -61,6 +61,7 @@ public class NumberedBallsFrameBenchmark
         public void Rect(ScreenRect rect, Color color, float roundness = 0) { }
         public void RectOutline(ScreenRect rect, float thickness, Color color, float roundness = 0) { }
         public void Text(string text, Vector2 topLeft, float pixelSize, Color color, bool bold) { }
+        public void Picture(string pngPath, ScreenRect rect) { }
         public void PushClip(ScreenRect rect) { }
         public void PopClip() { }
     }

@@ -48,6 +48,13 @@ public static class HintBuilder
         }
     }
 
+    /// <summary>The resource path of a game-wide hint, shown at every level that has none of its own.</summary>
+    public static string GameWidePathOf(string gameName) => "hints/" + gameName + "/" + gameName + " hint";
+
+    /// <summary>Registers one hint for the whole game, made from what the drawer draws for level 1.</summary>
+    public static void RegisterGameWide(AssetRegistry assets, string gameName, IHintDrawer drawer)
+        => assets.Register(GameWidePathOf(gameName), () => Build(gameName + " hint", drawer, 1));
+
     /// <summary>The hint template of one level, named <paramref name="name"/>.</summary>
     public static SceneObject Build(string name, IHintDrawer drawer, int level)
     {

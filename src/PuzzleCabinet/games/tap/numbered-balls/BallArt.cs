@@ -5,16 +5,21 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Games.NumberedBalls;
 
 /// <summary>The pictures of the game: the red and the blue ball (a coloured ring with light dots
-/// that show the spin, around a pale face for the number) and the board they bounce on.</summary>
+/// that show the spin, around a pale face for the number), the board they bounce on, and the
+/// marks of the hint.</summary>
 public static class BallArt
 {
     public const string RedBall = "redball", BlueBall = "blueball", Board = "numbered balls/board";
+    /// <summary>The hint's pictures: the ring round a tapped ball and the badge with its turn.</summary>
+    public const string Tapped = "numbered balls/tapped", Badge = "numbered balls/badge";
 
     public static void Register(AssetRegistry assets)
     {
         assets.Register(RedBall, () => Ball(RedBall, Color.Hex("#e84a4a"), Color.Hex("#b52f36")));
         assets.Register(BlueBall, () => Ball(BlueBall, Color.Hex("#3d7be0"), Color.Hex("#2a56a8")));
         assets.Register(Board, () => new Sprite(Board, 1, 1, PaintBoard));
+        assets.Register(Tapped, () => new Sprite(Tapped, 1, 1, p => p.Ring(new Vector2(0.5f, 0.5f), 0.4f, 0.5f, Palette.Leaf)));
+        assets.Register(Badge, () => BasicSprites.Disc(Badge, 1));
     }
 
     static Sprite Ball(string name, Color body, Color rim) => new(name, 1, 1, p =>
