@@ -41,7 +41,7 @@ public static class CountdownPanel
         var bonus = timer.AddComponent<Animator>();
         bonus.Controller = BonusAnimation();
         bonus.Enabled = false;
-        if (HintObtained()) AddedTime();
+        if (HintObtained()) AddedTime(timer);
         return timer;
     }
 
@@ -67,14 +67,10 @@ public static class CountdownPanel
         return Prefs.GetString(ProgressKeys.HintObtained(game, level)) == ProgressKeys.True;
     }
 
-    static void AddedTime()
+    /// <summary>A child of the countdown, so that it goes wherever the countdown goes (off with a shown hint).</summary>
+    static void AddedTime(SceneObject timer)
     {
-        var added = new SceneObject("added time");
-        var canvasPoint = CanvasPosition + new Vector2(CanvasSize.X / 2 + 48, 0);
-        added.Transform.Position = new Vector3(Viewport.CanvasToWorld(canvasPoint), 0);
-        var text = added.AddComponent<WorldText>();
-        text.Size = 0.36f;
-        text.Color = Palette.LeafDark;
-        added.AddComponent<IncrementTimerPanelScript>();
+        var text = Widgets.Text(timer, "added time", new Vector2(CanvasSize.X / 2 + 48, 0), new Vector2(90, CanvasSize.Y), 30, Palette.LeafDark, bold: true);
+        text.Owner.AddComponent<IncrementTimerPanelScript>();
     }
 }

@@ -23,8 +23,8 @@ public class CountdownPanelTests
         Assert.Equal(GameScene.BoardArea.min, min);
         Assert.Equal(GameScene.BoardArea.max.X, max.X);
 
-        var added = viewport.WorldToScreen(game.Find("added time").Transform.Position2);
-        Assert.True(added.X > timer.X + timer.Width && added.X < viewport.X + viewport.Width, "the added time stands beside the countdown");
-        Assert.InRange(added.Y, timer.Y, timer.Y + timer.Height);
+        var added = game.Component<UiElement>("added time").ScreenRect(viewport);
+        Assert.True(added.X >= timer.X + timer.Width && added.X + added.Width <= viewport.X + viewport.Width, "the added time stands beside the countdown");
+        Assert.InRange(added.Center.Y, timer.Y, timer.Y + timer.Height);
     }
 }
