@@ -70,7 +70,7 @@ public static class CountdownPanel
     /// <summary>A child of the countdown, so that it goes wherever the countdown goes (off with a shown hint).</summary>
     static void AddedTime(SceneObject timer)
     {
-        var text = Widgets.Text(timer, "added time", new Vector2(CanvasSize.X / 2 + 48, 0), new Vector2(90, CanvasSize.Y), 30, Palette.LeafDark, bold: true);
+        var text = Widgets.FittedText(timer, "added time", new Vector2(CanvasSize.X / 2 + 62, 0), new Vector2(112, CanvasSize.Y), 30, Palette.LeafDark, bold: true);
         text.Owner.AddComponent<IncrementTimerPanelScript>();
     }
 }
