@@ -112,7 +112,7 @@ public static class Widgets
         slider.MinValue = 0;
         slider.MaxValue = 1;
         slider.Background = Color.Black.WithAlpha(0.18f);
-        slider.Fill = Palette.Leaf;
+        slider.Fill = Palette.Amber;
         return slider;
     }
 
