@@ -1,6 +1,7 @@
 using System.Collections;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services.Hints;
 
 namespace PuzzleCabinet.Services;
 
@@ -51,9 +52,9 @@ public sealed class HintScript : Component
         hintUi?.SetText(hints.ToString());
         SceneObject.Find("hint text")?.SetText(Text("hint"));
 
-        currentHintName = gameName + " hint" + currentLevel;
-        currentHint = Assets.Template("hints/" + gameName + "/" + currentHintName)
-            ?? Assets.Template("hints/" + gameName + "/" + gameName + " hint");
+        currentHintName = HintBuilder.NameOf(gameName, currentLevel);
+        currentHint = Assets.Template(HintBuilder.PathOf(gameName, currentLevel))
+            ?? Assets.Template(HintBuilder.GameWidePathOf(gameName));
         hintIsAvailable = currentHint != null;
         if (!hintIsAvailable) ShowUnlitBulb();
 
