@@ -42,28 +42,19 @@ public sealed class CreatePlateform : Component
         if (Pointer.BackPressed) Scenes.Load("menu");
     }
 
-    public void toMenu()
-    {
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Load("menu");
-    }
+    public void toMenu() => MenuClick.ThenLoad("menu");
 
     public void nextLevel()
     {
         Prefs.SetInt(ProgressKeys.Attempts(gameName), 0);
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Reload();
+        MenuClick.ThenReload();
     }
 
     public void replay()
     {
         var key = ProgressKeys.Attempts(gameName);
         Prefs.SetInt(key, Prefs.GetInt(key) + 1);
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Reload();
+        MenuClick.ThenReload();
     }
 
     /// <summary>Counts the attempt (1 after a loss, 0 after a win) and reloads the scene 5.5 seconds later.</summary>

@@ -36,10 +36,5 @@ public sealed class RewardScript : Component
         else SceneObject.Find("hint text")?.SetText(Text("no_video_yet"));
     }
 
-    public void toMenu()
-    {
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Load("menu1");
-    }
+    public void toMenu() => MenuClick.ThenLoad("menu1");
 }
