@@ -75,7 +75,7 @@ public sealed class Menu2Script : Component
             if (Prefs.GetString(ProgressKeys.Completed(game)) == ProgressKeys.True) successfulLevels += GamesMaxLevel[i];
             else if (Prefs.GetInt(ProgressKeys.Level(game)) != 0) successfulLevels += Prefs.GetInt(ProgressKeys.Level(game)) - 1;
         }
-        levelsInGame = GamesMaxLevel.Sum();
+        levelsInGame = GameCatalogue.TotalLevels;
     }
 
     void creatPrefs()
