@@ -116,14 +116,21 @@ public static class Widgets
         return slider;
     }
 
+    /// <summary>A dimmed full-screen backdrop that takes the presses meant for what lies under it (a panel's ground).</summary>
+    public static Image Backdrop(SceneObject canvas, string name)
+    {
+        var backdrop = Image(canvas, name, Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), Color.Black.WithAlpha(0.55f));
+        backdrop.RaycastTarget = true;
+        return backdrop;
+    }
+
     /// <summary>
     /// A confirmation: a dimmed full-screen backdrop (inactive until shown) whose child 0 is
     /// the card with the question, child 1 the yes button and child 2 the cancel button.
     /// </summary>
     public static SceneObject Confirmation(SceneObject canvas, string name, string yesName, Action yes, string cancelName, Action cancel)
     {
-        var backdrop = Image(canvas, name, Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), Color.Black.WithAlpha(0.55f));
-        backdrop.RaycastTarget = true;
+        var backdrop = Backdrop(canvas, name);
         var card = Image(backdrop.Owner, "card", new Vector2(0, 30), new Vector2(440, 330), Palette.White, "ui/panel");
         PopOnShow(backdrop.Owner);
         FittedText(card.Owner, "question", new Vector2(0, 50), new Vector2(380, 170), 34, Palette.Ink);
