@@ -68,12 +68,8 @@ public static class Widgets
         return label;
     }
 
-    /// <summary>
-    /// A rounded button: child 0 is its caption; with an icon, the icon is child 1 and the
-    /// caption sits beside or below it.
-    /// </summary>
-    public static SceneObject Button(SceneObject parent, string name, Vector2 position, Vector2 size, Color color,
-        string caption, Action? onClick, string? icon = null, float fontSize = 30, Color? textColor = null)
+    /// <summary>A rounded button with nothing on it: what it shows is left to the caller.</summary>
+    public static SceneObject PlainButton(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, Action? onClick)
     {
         var obj = Node(parent, name, position);
         var image = obj.AddComponent<Image>();
@@ -84,6 +80,17 @@ public static class Widgets
         button.Size = size;
         button.TargetImage = image;
         button.OnClick = onClick;
+        return obj;
+    }
+
+    /// <summary>
+    /// A rounded button: child 0 is its caption; with an icon, the icon is child 1 and the
+    /// caption sits beside or below it.
+    /// </summary>
+    public static SceneObject Button(SceneObject parent, string name, Vector2 position, Vector2 size, Color color,
+        string caption, Action? onClick, string? icon = null, float fontSize = 30, Color? textColor = null)
+    {
+        var obj = PlainButton(parent, name, position, size, color, onClick);
         var ink = textColor ?? Palette.White;
         bool iconAbove = icon != null && size.Y >= size.X * 0.8f;
         bool iconLeft = icon != null && !iconAbove;
