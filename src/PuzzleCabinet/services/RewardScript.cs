@@ -8,9 +8,12 @@ public sealed class RewardScript : Component
 {
     static string Text(string key) => XmlReader.currentDictionary[key];
 
+    /// <summary>The line that tells the hint stock, here and when a video has just added one.</summary>
+    public static string StockLine(int hints) => Text("you_have") + " : " + hints + " " + Text("hint");
+
     protected internal override void OnStart()
     {
-        SceneObject.Find("hint text")?.SetText(Text("you_have") + " : " + Prefs.GetInt(ProgressKeys.Hints) + " " + Text("hint"));
+        SceneObject.Find("hint text")?.SetText(StockLine(Prefs.GetInt(ProgressKeys.Hints)));
         SceneObject.Find("reward text")?.SetText(Text("ask_watch_video"));
         SceneObject.Find("reward box")?.SetText(Text("reward_box"));
         SceneObject.Find("obtain hint button")?.SetCaption(Text("obtain_hint"));
