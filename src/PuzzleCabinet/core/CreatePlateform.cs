@@ -16,6 +16,12 @@ public sealed class CreatePlateform : Component
     string levelString = "Level ";
     string attemptsString = "Attempts";
 
+    /// <summary>The name of a game's level object for a level (its copy in the scene adds "(Clone)").</summary>
+    public static string LevelObjectName(string game, int level) => game + " plateform" + level;
+
+    /// <summary>The resource the frame copies into the scene for a level.</summary>
+    public static string LevelObjectPath(string game, int level) => game + "/" + LevelObjectName(game, level);
+
     protected internal override void OnStart()
     {
         gameName = Scenes.ActiveName;
@@ -25,7 +31,7 @@ public sealed class CreatePlateform : Component
         if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
         int level = Prefs.GetInt(levelKey);
         SceneObject.Find("level text")?.SetText(levelString + level + "/" + maxLevel);
-        currentPlateForm = Assets.Template(gameName + "/" + gameName + " plateform" + level);
+        currentPlateForm = Assets.Template(LevelObjectPath(gameName, level));
         if (currentPlateForm != null) SceneObject.Instantiate(currentPlateForm);
         attempts = Prefs.GetInt(ProgressKeys.Attempts(gameName));
         SceneObject.Find("attempts text")?.SetText(attempts + " " + attemptsString);

@@ -158,7 +158,7 @@ public sealed class HintScript : Component
     {
         var frame = SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()
             ?? throw new InvalidOperationException("the scene has no level frame (\"create plateform\")");
-        var levelObject = SceneObject.Find(frame.gameName + " plateform" + currentLevel + "(Clone)");
+        var levelObject = SceneObject.Find(CreatePlateform.LevelObjectName(frame.gameName, currentLevel) + "(Clone)");
         if (levelObject != null)
         {
             SceneObject.Destroy(levelObject);
