@@ -20,7 +20,7 @@ public sealed class Menu1Script : Component
 
     protected internal override void OnStart()
     {
-        if (!Prefs.HasKey(ProgressKeys.Hints)) Prefs.SetInt(ProgressKeys.Hints, 5);
+        HintScript.GiveStartingHints();
         int count = Prefs.GetInt(ProgressKeys.MenuCount) + 1;
         Prefs.SetInt(ProgressKeys.MenuCount, count);
         if (count % 15 == 0 && count > 0)

@@ -13,6 +13,8 @@ namespace PuzzleCabinet.Services;
 public sealed class HintScript : Component
 {
     public const int HintPrice = 500;
+    /// <summary>The hints a player starts with.</summary>
+    public const int StartingHints = 5;
     const int PaymentStep = 10;
 
     public string gameName = "";
@@ -37,6 +39,12 @@ public sealed class HintScript : Component
     int? totalAfterPayment;
 
     static string Text(string key) => XmlReader.currentDictionary[key];
+
+    /// <summary>Gives the starting hints to a player who has never had a stock.</summary>
+    public static void GiveStartingHints()
+    {
+        if (!Prefs.HasKey(ProgressKeys.Hints)) Prefs.SetInt(ProgressKeys.Hints, StartingHints);
+    }
 
     protected internal override void OnStart()
     {

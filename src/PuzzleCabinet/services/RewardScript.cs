@@ -17,7 +17,7 @@ public sealed class RewardScript : Component
         SceneObject.Find("reward text")?.SetText(Text("ask_watch_video"));
         SceneObject.Find("reward box")?.SetText(Text("reward_box"));
         SceneObject.Find("obtain hint button")?.SetCaption(Text("obtain_hint"));
-        if (!Prefs.HasKey(ProgressKeys.Hints)) Prefs.SetInt(ProgressKeys.Hints, 5);
+        HintScript.GiveStartingHints();
     }
 
     protected internal override void OnFrame()
