@@ -16,6 +16,12 @@ public sealed class CreatePlateform : Component
     string levelString = "Level ";
     string attemptsString = "Attempts";
 
+    /// <summary>The name of a game's level object for a level (its copy in the scene adds "(Clone)").</summary>
+    public static string LevelObjectName(string game, int level) => game + " plateform" + level;
+
+    /// <summary>The resource the frame copies into the scene for a level.</summary>
+    public static string LevelObjectPath(string game, int level) => game + "/" + LevelObjectName(game, level);
+
     protected internal override void OnStart()
     {
         gameName = Scenes.ActiveName;
@@ -25,7 +31,7 @@ public sealed class CreatePlateform : Component
         if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
         int level = Prefs.GetInt(levelKey);
         SceneObject.Find("level text")?.SetText(levelString + level + "/" + maxLevel);
-        currentPlateForm = Assets.Template(gameName + "/" + gameName + " plateform" + level);
+        currentPlateForm = Assets.Template(LevelObjectPath(gameName, level));
         if (currentPlateForm != null) SceneObject.Instantiate(currentPlateForm);
         attempts = Prefs.GetInt(ProgressKeys.Attempts(gameName));
         SceneObject.Find("attempts text")?.SetText(attempts + " " + attemptsString);
@@ -42,36 +48,31 @@ public sealed class CreatePlateform : Component
         if (Pointer.BackPressed) Scenes.Load("menu");
     }
 
-    public void toMenu()
-    {
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Load("menu");
-    }
+    public void toMenu() => MenuClick.ThenLoad("menu");
 
     public void nextLevel()
     {
         Prefs.SetInt(ProgressKeys.Attempts(gameName), 0);
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Reload();
+        MenuClick.ThenReload();
     }
 
     public void replay()
     {
-        var key = ProgressKeys.Attempts(gameName);
-        Prefs.SetInt(key, Prefs.GetInt(key) + 1);
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Reload();
+        AddAttempts(1);
+        MenuClick.ThenReload();
     }
 
     /// <summary>Counts the attempt (1 after a loss, 0 after a win) and reloads the scene 5.5 seconds later.</summary>
     public void autoReplay(int addAttempt)
     {
-        var key = ProgressKeys.Attempts(gameName);
-        Prefs.SetInt(key, Prefs.GetInt(key) + addAttempt);
+        AddAttempts(addAttempt);
         StartRoutine(ReloadLater());
+    }
+
+    void AddAttempts(int added)
+    {
+        var key = ProgressKeys.Attempts(gameName);
+        Prefs.SetInt(key, Prefs.GetInt(key) + added);
     }
 
     System.Collections.IEnumerator ReloadLater()

@@ -99,16 +99,21 @@ public sealed class ManageScore
     {
         SetPressable("next button", true);
         SetPressable("replay button", false);
-        foreach (var name in new[] { "rules button", "hint button", "share button" })
-            SceneObject.Find(name)?.SetActive(false);
+        HideHelpButtons();
     }
 
     /// <summary>After a lost level: hides the helpers and reloads the level 5.5 seconds later, one attempt more.</summary>
     public void replayLevel()
     {
+        HideHelpButtons();
+        SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()?.autoReplay(1);
+    }
+
+    /// <summary>Once a level is decided, the rules, hint and share buttons go.</summary>
+    static void HideHelpButtons()
+    {
         foreach (var name in new[] { "rules button", "hint button", "share button" })
             SceneObject.Find(name)?.SetActive(false);
-        SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()?.autoReplay(1);
     }
 
     static void SetPressable(string name, bool pressable)

@@ -68,12 +68,8 @@ public static class Widgets
         return label;
     }
 
-    /// <summary>
-    /// A rounded button: child 0 is its caption; with an icon, the icon is child 1 and the
-    /// caption sits beside or below it.
-    /// </summary>
-    public static SceneObject Button(SceneObject parent, string name, Vector2 position, Vector2 size, Color color,
-        string caption, Action? onClick, string? icon = null, float fontSize = 30, Color? textColor = null)
+    /// <summary>A rounded button with nothing on it: what it shows is left to the caller.</summary>
+    public static SceneObject PlainButton(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, Action? onClick)
     {
         var obj = Node(parent, name, position);
         var image = obj.AddComponent<Image>();
@@ -84,6 +80,17 @@ public static class Widgets
         button.Size = size;
         button.TargetImage = image;
         button.OnClick = onClick;
+        return obj;
+    }
+
+    /// <summary>
+    /// A rounded button: child 0 is its caption; with an icon, the icon is child 1 and the
+    /// caption sits beside or below it.
+    /// </summary>
+    public static SceneObject Button(SceneObject parent, string name, Vector2 position, Vector2 size, Color color,
+        string caption, Action? onClick, string? icon = null, float fontSize = 30, Color? textColor = null)
+    {
+        var obj = PlainButton(parent, name, position, size, color, onClick);
         var ink = textColor ?? Palette.White;
         bool iconAbove = icon != null && size.Y >= size.X * 0.8f;
         bool iconLeft = icon != null && !iconAbove;
@@ -116,14 +123,21 @@ public static class Widgets
         return slider;
     }
 
+    /// <summary>A dimmed full-screen backdrop that takes the presses meant for what lies under it (a panel's ground).</summary>
+    public static Image Backdrop(SceneObject canvas, string name)
+    {
+        var backdrop = Image(canvas, name, Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), Color.Black.WithAlpha(0.55f));
+        backdrop.RaycastTarget = true;
+        return backdrop;
+    }
+
     /// <summary>
     /// A confirmation: a dimmed full-screen backdrop (inactive until shown) whose child 0 is
     /// the card with the question, child 1 the yes button and child 2 the cancel button.
     /// </summary>
     public static SceneObject Confirmation(SceneObject canvas, string name, string yesName, Action yes, string cancelName, Action cancel)
     {
-        var backdrop = Image(canvas, name, Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), Color.Black.WithAlpha(0.55f));
-        backdrop.RaycastTarget = true;
+        var backdrop = Backdrop(canvas, name);
         var card = Image(backdrop.Owner, "card", new Vector2(0, 30), new Vector2(440, 330), Palette.White, "ui/panel");
         PopOnShow(backdrop.Owner);
         FittedText(card.Owner, "question", new Vector2(0, 50), new Vector2(380, 170), 34, Palette.Ink);

@@ -43,15 +43,7 @@ public static class GameListScene
     /// <summary>Child 0 is the name, child 1 the progress bar, child 2 the game's picture.</summary>
     static void GameButton(SceneObject canvas, string game, Vector2 at, Menu2Script list)
     {
-        var size = new Vector2(256, 84);
-        var obj = Widgets.Node(canvas, game + " button", at);
-        var image = obj.AddComponent<Image>();
-        image.Size = size;
-        image.Sprite = Assets.Sprite("ui/button");
-        var button = obj.AddComponent<Button>();
-        button.Size = size;
-        button.TargetImage = image;
-        button.OnClick = () => list.startGame(game);
+        var obj = Widgets.PlainButton(canvas, game + " button", at, new Vector2(256, 84), Palette.White, () => list.startGame(game));
         Widgets.FittedText(obj, "name", new Vector2(30, 8), new Vector2(176, 52), 24, Palette.Ink, bold: true);
         Widgets.ProgressBar(obj, "progress", new Vector2(30, -24), new Vector2(170, 10));
         Widgets.Image(obj, "picture", new Vector2(-90, 2), new Vector2(60, 60), Palette.White, "icons/game/" + game);

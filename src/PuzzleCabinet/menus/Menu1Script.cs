@@ -20,7 +20,7 @@ public sealed class Menu1Script : Component
 
     protected internal override void OnStart()
     {
-        if (!Prefs.HasKey(ProgressKeys.Hints)) Prefs.SetInt(ProgressKeys.Hints, 5);
+        HintScript.GiveStartingHints();
         int count = Prefs.GetInt(ProgressKeys.MenuCount) + 1;
         Prefs.SetInt(ProgressKeys.MenuCount, count);
         if (count % 15 == 0 && count > 0)
@@ -40,7 +40,7 @@ public sealed class Menu1Script : Component
         translateQuitPanel();
     }
 
-    public void continueGame() => ClickAndLoad("menu");
+    public void continueGame() => MenuClick.ThenLoad("menu");
 
     public void showAlertNewGamePanel()
     {
@@ -54,7 +54,7 @@ public sealed class Menu1Script : Component
         int count = Prefs.GetInt(ProgressKeys.MenuCount);
         Prefs.DeleteAll();
         Prefs.SetInt(ProgressKeys.MenuCount, count);
-        ClickAndLoad("menu");
+        MenuClick.ThenLoad("menu");
     }
 
     public void hideAlertNewGamePanel()
@@ -81,10 +81,8 @@ public sealed class Menu1Script : Component
     public void rateGame()
     {
         Prefs.SetInt(ProgressKeys.MenuCount, -100);
-        Sound.Play("click1");
-        Scenes.Pause(200);
         RatePanel.SetActive(false);
-        SystemServices.OpenUrl(Settings.GetString("store_page_url", ""));
+        MenuClick.ThenOpen("store_page_url");
     }
 
     public void hideRatePanel()
@@ -110,16 +108,14 @@ public sealed class Menu1Script : Component
     /// <summary>The invitation: the challenge, then a space, a colon, a line break, a space and the store page link.</summary>
     static string ShareText => Text("take_the_challenge") + " :\n " + Settings.GetString("store_page_url", "");
 
-    public void startScene(string sceneName) => ClickAndLoad(sceneName);
+    public void startScene(string sceneName) => MenuClick.ThenLoad(sceneName);
 
-    public void sendMail() => ClickAndLoad(EmailScene.Name);
+    public void sendMail() => MenuClick.ThenLoad(EmailScene.Name);
 
-    public void openPrivacyData() => ClickAndLoad(PrivacyDataScene.Name);
+    public void openPrivacyData() => MenuClick.ThenLoad(PrivacyDataScene.Name);
 
     /// <summary>Opens the privacy policy's web page.</summary>
     public void privacyData() => MenuClick.ThenOpen("privacy_url");
-
-    static void ClickAndLoad(string scene) => MenuClick.ThenLoad(scene);
 
     void translateQuitPanel() => SetQuestion(quitPanel, "ask_quit");
 

@@ -44,12 +44,7 @@ public sealed class Menu2Script : Component
         if (Pointer.BackPressed) Scenes.Load("menu1");
     }
 
-    public void startGame(string gameName)
-    {
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Load(gameName);
-    }
+    public void startGame(string gameName) => MenuClick.ThenLoad(gameName);
 
     public void shareApp()
     {
@@ -80,7 +75,7 @@ public sealed class Menu2Script : Component
             if (Prefs.GetString(ProgressKeys.Completed(game)) == ProgressKeys.True) successfulLevels += GamesMaxLevel[i];
             else if (Prefs.GetInt(ProgressKeys.Level(game)) != 0) successfulLevels += Prefs.GetInt(ProgressKeys.Level(game)) - 1;
         }
-        levelsInGame = GamesMaxLevel.Sum();
+        levelsInGame = GameCatalogue.TotalLevels;
     }
 
     void creatPrefs()

@@ -129,7 +129,7 @@ public sealed class AdManager : Component
             var animator = hintText.GetComponent<Animator>();
             animator?.SetBool("rewarded", true);
             animator?.Play("reward hint", 0, 0);
-            hintText.SetText(XmlReader.currentDictionary["you_have"] + " : " + hints + " " + XmlReader.currentDictionary["hint"]);
+            hintText.SetText(RewardScript.StockLine(hints));
         }
         GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound("hint sound"));
         Prefs.SetInt(ProgressKeys.AvailableVideo, 0);

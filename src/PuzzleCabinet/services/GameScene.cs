@@ -30,8 +30,7 @@ public sealed class GameScene
         Frame = frameObject.AddComponent<CreatePlateform>();
 
         Canvas = Widgets.Canvas();
-        var bar = Widgets.Image(Canvas, "top bar", new Vector2(0, 395), new Vector2(530, 100), Palette.Indigo, "ui/panel");
-        bar.Color = Palette.Indigo;
+        Widgets.Image(Canvas, "top bar", new Vector2(0, 395), new Vector2(530, 100), Palette.Indigo, "ui/panel");
         Widgets.IconButton(Canvas, "menu button", new Vector2(-222, 395), 72, Palette.Amber, "home", Frame.toMenu);
         Widgets.FittedText(Canvas, "level text", new Vector2(-60, 414), new Vector2(220, 40), 32, Palette.White, TextAlign.Left, bold: true);
         Widgets.FittedText(Canvas, "attempts text", new Vector2(-60, 375), new Vector2(220, 34), 24, Color.Hex("#d7dcff"), TextAlign.Left);

@@ -14,9 +14,7 @@ public static class HintPricePanel
 {
     public static SceneObject Build(SceneObject canvas, HintScript hint)
     {
-        var backdrop = Widgets.Image(canvas, "hint price panel", Vector2.Zero, new Vector2(Viewport.CanvasWidth, Viewport.CanvasHeight), Color.Black.WithAlpha(0.55f));
-        backdrop.RaycastTarget = true;
-        var panel = backdrop.Owner;
+        var panel = Widgets.Backdrop(canvas, "hint price panel").Owner;
         var card = Widgets.Image(panel, "card", new Vector2(0, 20), new Vector2(460, 420), Palette.White, "ui/panel");
         Widgets.FittedText(card.Owner, "message", new Vector2(0, 95), new Vector2(400, 170), 32, Palette.Ink);
         Widgets.PopOnShow(panel);

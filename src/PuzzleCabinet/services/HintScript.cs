@@ -1,6 +1,7 @@
 using System.Collections;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services.Hints;
 
 namespace PuzzleCabinet.Services;
 
@@ -12,6 +13,8 @@ namespace PuzzleCabinet.Services;
 public sealed class HintScript : Component
 {
     public const int HintPrice = 500;
+    /// <summary>The hints a player starts with.</summary>
+    public const int StartingHints = 5;
     const int PaymentStep = 10;
 
     public string gameName = "";
@@ -37,6 +40,12 @@ public sealed class HintScript : Component
 
     static string Text(string key) => XmlReader.currentDictionary[key];
 
+    /// <summary>Gives the starting hints to a player who has never had a stock.</summary>
+    public static void GiveStartingHints()
+    {
+        if (!Prefs.HasKey(ProgressKeys.Hints)) Prefs.SetInt(ProgressKeys.Hints, StartingHints);
+    }
+
     protected internal override void OnStart()
     {
         currentHintObtained = false;
@@ -51,9 +60,9 @@ public sealed class HintScript : Component
         hintUi?.SetText(hints.ToString());
         SceneObject.Find("hint text")?.SetText(Text("hint"));
 
-        currentHintName = gameName + " hint" + currentLevel;
-        currentHint = Assets.Template("hints/" + gameName + "/" + currentHintName)
-            ?? Assets.Template("hints/" + gameName + "/" + gameName + " hint");
+        currentHintName = HintBuilder.NameOf(gameName, currentLevel);
+        currentHint = Assets.Template(HintBuilder.PathOf(gameName, currentLevel))
+            ?? Assets.Template(HintBuilder.GameWidePathOf(gameName));
         hintIsAvailable = currentHint != null;
         if (!hintIsAvailable) ShowUnlitBulb();
 
@@ -157,7 +166,7 @@ public sealed class HintScript : Component
     {
         var frame = SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()
             ?? throw new InvalidOperationException("the scene has no level frame (\"create plateform\")");
-        var levelObject = SceneObject.Find(frame.gameName + " plateform" + currentLevel + "(Clone)");
+        var levelObject = SceneObject.Find(CreatePlateform.LevelObjectName(frame.gameName, currentLevel) + "(Clone)");
         if (levelObject != null)
         {
             SceneObject.Destroy(levelObject);

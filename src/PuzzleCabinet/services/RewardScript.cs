@@ -8,13 +8,16 @@ public sealed class RewardScript : Component
 {
     static string Text(string key) => XmlReader.currentDictionary[key];
 
+    /// <summary>The line that tells the hint stock, here and when a video has just added one.</summary>
+    public static string StockLine(int hints) => Text("you_have") + " : " + hints + " " + Text("hint");
+
     protected internal override void OnStart()
     {
-        SceneObject.Find("hint text")?.SetText(Text("you_have") + " : " + Prefs.GetInt(ProgressKeys.Hints) + " " + Text("hint"));
+        SceneObject.Find("hint text")?.SetText(StockLine(Prefs.GetInt(ProgressKeys.Hints)));
         SceneObject.Find("reward text")?.SetText(Text("ask_watch_video"));
         SceneObject.Find("reward box")?.SetText(Text("reward_box"));
         SceneObject.Find("obtain hint button")?.SetCaption(Text("obtain_hint"));
-        if (!Prefs.HasKey(ProgressKeys.Hints)) Prefs.SetInt(ProgressKeys.Hints, 5);
+        HintScript.GiveStartingHints();
     }
 
     protected internal override void OnFrame()
@@ -36,10 +39,5 @@ public sealed class RewardScript : Component
         else SceneObject.Find("hint text")?.SetText(Text("no_video_yet"));
     }
 
-    public void toMenu()
-    {
-        Sound.Play("click1");
-        Scenes.Pause(200);
-        Scenes.Load("menu1");
-    }
+    public void toMenu() => MenuClick.ThenLoad("menu1");
 }

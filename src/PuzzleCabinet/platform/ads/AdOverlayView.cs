@@ -13,9 +13,7 @@ sealed class AdOverlayView
     static readonly CanvasBox InterstitialAction = new(0, -230, 300, 80);
     static readonly CanvasBox VideoClose = new(226, 406, 56, 56);
     static readonly CanvasBox VideoAction = new(0, -375, 260, 76);
-    static readonly CanvasBox Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
-    static readonly Color Ink = Color.Hex("#2b2d42");
     static readonly Color Go = Color.Hex("#43b561");
 
     readonly AdNetwork network;
@@ -52,7 +50,7 @@ sealed class AdOverlayView
     void DrawInterstitial(IDrawSurface s, InterstitialAd ad)
     {
         var creative = ad.Creative!;
-        s.Rect(Screen.OnScreen(s.Viewport), Color.Black.WithAlpha(0.7f));
+        DimGame(s);
         s.Rect(Card.OnScreen(s.Viewport), Color.White, 0.08f);
         var header = new CanvasBox(Card.Center + new Vector2(0, 230), new Vector2(Card.Size.X, 200));
         s.Rect(header.OnScreen(s.Viewport), creative.Accent.WithAlpha(0.25f), 0.15f);

@@ -56,7 +56,15 @@ public abstract class AdUnit
         OnAdLoaded?.Invoke(this, EventArgs.Empty);
     }
 
-    protected void RaiseOpening() => OnAdOpening?.Invoke(this, EventArgs.Empty);
+    /// <summary>Puts a loaded full-screen advert on screen; false when it has not loaded or another one is up.</summary>
+    protected bool ShowFullScreen()
+    {
+        if (!IsLoaded() || !network.Present(this)) return false;
+        State = AdState.Showing;
+        OnAdOpening?.Invoke(this, EventArgs.Empty);
+        return true;
+    }
+
     internal void RaiseClosed() => OnAdClosed?.Invoke(this, EventArgs.Empty);
     internal void RaiseLeavingApplication() => OnAdLeavingApplication?.Invoke(this, EventArgs.Empty);
 }

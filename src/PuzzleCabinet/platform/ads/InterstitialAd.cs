@@ -7,11 +7,5 @@ public sealed class InterstitialAd : AdUnit
 
     public InterstitialAd(AdNetwork network, string unitId) : base(network, unitId) { }
 
-    public void Show()
-    {
-        if (!IsLoaded()) return;
-        if (!network.Present(this)) return;
-        State = AdState.Showing;
-        RaiseOpening();
-    }
+    public void Show() => ShowFullScreen();
 }

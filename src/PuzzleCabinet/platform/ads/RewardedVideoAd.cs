@@ -26,11 +26,7 @@ public sealed class RewardedVideoAd : AdUnit
 
     public void Show()
     {
-        if (!IsLoaded()) return;
-        if (!network.Present(this)) return;
-        State = AdState.Showing;
-        RaiseOpening();
-        OnAdStarted?.Invoke(this, EventArgs.Empty);
+        if (ShowFullScreen()) OnAdStarted?.Invoke(this, EventArgs.Empty);
     }
 
     internal void RaiseRewarded() => OnAdRewarded?.Invoke(this, network.VideoReward);

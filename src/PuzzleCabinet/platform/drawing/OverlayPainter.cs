@@ -6,6 +6,14 @@ namespace PuzzleCabinet.Platform;
 /// captions fitted to their room, pill buttons and round close buttons.</summary>
 static class OverlayPainter
 {
+    /// <summary>The whole canvas.</summary>
+    public static readonly CanvasBox Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
+    /// <summary>The dark text on the overlays' light cards.</summary>
+    public static readonly Color Ink = Color.Hex("#2b2d42");
+
+    /// <summary>Darkens the game under a card.</summary>
+    public static void DimGame(IDrawSurface s) => s.Rect(Screen.OnScreen(s.Viewport), Color.Black.WithAlpha(0.7f));
+
     public static void Button(IDrawSurface s, CanvasBox box, Color color, string caption)
     {
         s.Rect(box.OnScreen(s.Viewport), color, 1f);

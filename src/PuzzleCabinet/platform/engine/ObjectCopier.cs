@@ -28,16 +28,11 @@ static class ObjectCopier
 
     static SceneObject CopyTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map, bool isRoot)
     {
-        SceneObject copy;
-        if (parent == null)
-        {
-            copy = new SceneObject(isRoot ? source.Name + "(Clone)" : source.Name);
-        }
-        else copy = parent.AddChildInactive(isRoot ? source.Name + "(Clone)" : source.Name);
-
+        var name = isRoot ? source.Name + "(Clone)" : source.Name;
+        var copy = parent == null ? new SceneObject(name) : parent.AddChild(name);
         copy.Tag = source.Tag;
-        copy.SetActiveSilently(isRoot ? true : source.ActiveSelf);
-        if (isRoot && !source.ActiveSelf && !source.IsTemplate) copy.SetActiveSilently(false);
+        // A template is kept inactive, but its copy comes out active.
+        copy.SetActiveSilently(source.ActiveSelf || (isRoot && source.IsTemplate));
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;

@@ -46,8 +46,6 @@ public sealed class SceneObject
         return child;
     }
 
-    internal SceneObject AddChildInactive(string name) => AddChild(name);
-
     internal void SetActiveSilently(bool active) => ActiveSelf = active;
 
     public int ChildCount => children.Count;

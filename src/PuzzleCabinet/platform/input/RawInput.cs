@@ -16,4 +16,13 @@ public readonly record struct RawInput(
     IReadOnlyCollection<Key> KeysPressed)
 {
     public static RawInput None(Vector2 at) => new(at, false, false, false, 0, "", Array.Empty<Key>());
+
+    /// <summary>The frame in which the pointer goes down at a point.</summary>
+    public static RawInput Press(Vector2 at) => None(at) with { PointerDown = true, PointerPressed = true };
+
+    /// <summary>A frame in which the pointer stays down, at a point.</summary>
+    public static RawInput Hold(Vector2 at) => None(at) with { PointerDown = true };
+
+    /// <summary>The frame in which the pointer comes up at a point.</summary>
+    public static RawInput Release(Vector2 at) => None(at) with { PointerReleased = true };
 }

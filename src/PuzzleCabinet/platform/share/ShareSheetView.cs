@@ -15,9 +15,7 @@ sealed class ShareSheetView
         new CanvasBox(0, -112, 420, 104), ButtonAt(-215), ButtonAt(-290), ButtonAt(-365));
     static readonly Layout TextOnly = new(new CanvasBox(0, 20, 480, 440), 200, null,
         new CanvasBox(0, 100, 420, 130), ButtonAt(-40), null, ButtonAt(-115));
-    static readonly CanvasBox Screen = new(0, 0, Viewport.CanvasWidth, Viewport.CanvasHeight);
 
-    static readonly Color Ink = Color.Hex("#2b2d42");
     static readonly Color Frame = Color.Hex("#e3dccd");
 
     (string text, float pixelsPerUnit, Vector2 box)? laidOutFor;
@@ -51,7 +49,7 @@ sealed class ShareSheetView
         var viewport = s.Viewport;
         float u = viewport.PixelsPerCanvasUnit;
         var place = For(request);
-        s.Rect(Screen.OnScreen(viewport), Color.Black.WithAlpha(0.7f));
+        DimGame(s);
         s.Rect(place.Card.OnScreen(viewport), Color.Hex("#fffdf8"), 0.08f);
         TextCentered(s, request.Subject, new Vector2(0, place.TitleY), 34, Ink, true, 420);
         if (request.FilePath != null && place.Picture is { } pictureBox)

@@ -195,15 +195,15 @@ public sealed class AutoPlayDriver : IFrameService
 
     static void Tap(Engine engine, Vector2 screen)
     {
-        engine.InjectInput(new RawInput(screen, true, true, false, 0, "", Array.Empty<Key>()));
-        engine.InjectInput(new RawInput(screen, false, false, true, 0, "", Array.Empty<Key>()));
+        engine.InjectInput(RawInput.Press(screen));
+        engine.InjectInput(RawInput.Release(screen));
     }
 
     static void Drag(Engine engine, Vector2 from, Vector2 to, int frames)
     {
-        engine.InjectInput(new RawInput(from, true, true, false, 0, "", Array.Empty<Key>()));
+        engine.InjectInput(RawInput.Press(from));
         for (int i = 1; i <= frames; i++)
-            engine.InjectInput(new RawInput(Vector2.Lerp(from, to, i / (float)frames), true, false, false, 0, "", Array.Empty<Key>()));
-        engine.InjectInput(new RawInput(to, false, false, true, 0, "", Array.Empty<Key>()));
+            engine.InjectInput(RawInput.Hold(Vector2.Lerp(from, to, i / (float)frames)));
+        engine.InjectInput(RawInput.Release(to));
     }
 }

@@ -23,10 +23,9 @@ public sealed class HintAnimation : Component
     public List<SceneObject> pieces = new();
     /// <summary>The scale each piece was drawn at.</summary>
     public List<Vector3> pieceScales = new();
+    /// <summary>Seconds since the sequence began.</summary>
     float time;
 
-    /// <summary>Seconds since the sequence began.</summary>
-    public float Time => time;
     public bool Finished => time >= LeadSeconds + pieces.Count * StepSeconds;
 
     public void Add(SceneObject piece)

@@ -35,6 +35,9 @@ public static class HintBuilder
 
     public static string NameOf(string gameName, int level) => gameName + " hint" + level;
 
+    /// <summary>The resource path of a hint that serves every level of a game without one of its own.</summary>
+    public static string GameWidePathOf(string gameName) => "hints/" + gameName + "/" + gameName + " hint";
+
     /// <summary>How many moves of a solution the hint plays: about the first half, at least one.</summary>
     public static int ShownMoves(int solutionLength) => Math.Min(solutionLength, Math.Max(1, solutionLength / 2));
 

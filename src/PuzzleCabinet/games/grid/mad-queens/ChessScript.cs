@@ -30,7 +30,7 @@ public sealed class ChessScript : Component
     public SceneObject? hintButton;
     public SceneObject? shareButton;
     public SceneObject? rulesButton;
-    public int maxLvel = 13;
+    public int maxLvel = QueensLevels.Count;
     public List<SceneObject> boxes = new();
     public Vector2 direction4 = Turned(Vector3.UnitY, -55);
     public Vector2 direction1 = Turned(Vector3.UnitY, 55);

@@ -36,6 +36,7 @@ public sealed class QueensHintDrawer(WorldArea area) : IHintDrawer
     {
         var shown = Level(level);
         var square = shown.Solution[move];
-        return QueensLevelTemplate.PieceArt(parent, "hint queen " + shown.Board.NameOf(square), Geometry(shown).Centre(square), Geometry(shown), QueensArt.Queen);
+        var geometry = Geometry(shown);
+        return QueensLevelTemplate.PieceArt(parent, "hint queen " + shown.Board.NameOf(square), geometry.Centre(square), geometry, QueensArt.Queen);
     }
 }

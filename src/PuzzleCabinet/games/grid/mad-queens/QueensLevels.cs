@@ -17,9 +17,9 @@ public static class QueensLevels
     public static string PathOf(int level) => $"levels/{Game}/{level:00}.txt";
 
     /// <summary>The name of the level object of a level; the level frame loads it from <see cref="TemplatePath"/>.</summary>
-    public static string TemplateName(int level) => Game + " plateform" + level;
+    public static string TemplateName(int level) => CreatePlateform.LevelObjectName(Game, level);
 
-    public static string TemplatePath(int level) => Game + "/" + TemplateName(level);
+    public static string TemplatePath(int level) => CreatePlateform.LevelObjectPath(Game, level);
 
     public static QueensLevel Load(int level) => Read(level, LevelFile.Read(PathOf(level), Format));
 

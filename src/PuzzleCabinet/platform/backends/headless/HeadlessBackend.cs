@@ -43,9 +43,9 @@ public sealed class HeadlessBackend : IBackend
         pointer = input.PointerScreen;
     }
 
-    public void PressAt(Vector2 screen) => Inject(new RawInput(screen, true, true, false, 0, "", Array.Empty<Key>()));
-    public void HoldAt(Vector2 screen) => Inject(new RawInput(screen, true, false, false, 0, "", Array.Empty<Key>()));
-    public void ReleaseAt(Vector2 screen) => Inject(new RawInput(screen, false, false, true, 0, "", Array.Empty<Key>()));
+    public void PressAt(Vector2 screen) => Inject(RawInput.Press(screen));
+    public void HoldAt(Vector2 screen) => Inject(RawInput.Hold(screen));
+    public void ReleaseAt(Vector2 screen) => Inject(RawInput.Release(screen));
     public void PressKey(Key key) => Inject(new RawInput(pointer, pointerDown, false, false, 0, "", new[] { key }));
     public void Type(string text) => Inject(new RawInput(pointer, pointerDown, false, false, 0, text, Array.Empty<Key>()));
     public void Scroll(float wheel) => Inject(new RawInput(pointer, pointerDown, false, false, wheel, "", Array.Empty<Key>()));
