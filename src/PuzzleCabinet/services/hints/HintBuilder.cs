@@ -51,9 +51,6 @@ public static class HintBuilder
         }
     }
 
-    /// <summary>The resource path of a game-wide hint, shown at every level that has none of its own.</summary>
-    public static string GameWidePathOf(string gameName) => "hints/" + gameName + "/" + gameName + " hint";
-
     /// <summary>Registers one hint for the whole game, made from what the drawer draws for level 1.</summary>
     public static void RegisterGameWide(AssetRegistry assets, string gameName, IHintDrawer drawer)
         => assets.Register(GameWidePathOf(gameName), () => Build(gameName + " hint", drawer, 1));
