@@ -19,7 +19,7 @@ public static class SceneCatalog
     public const string FirstScene = StartUpScene.Name;
 
     /// <summary>The games that bring their own objects; the others show the bare frame.</summary>
-    static IEnumerable<GameModule> Modules => [new MadQueensModule(), new NumberedBallsModule(), new AscendingNumbersModule()];
+    static readonly GameModule[] Modules = [new MadQueensModule(), new NumberedBallsModule(), new AscendingNumbersModule()];
 
     /// <summary>Every scene by name, with the code that builds it.</summary>
     static IEnumerable<(string name, Action build)> Scenes()

@@ -71,12 +71,10 @@ public sealed class Engine
         else pointerLayers.Add(layer);
     }
 
-    public void RemovePointerLayer(IPointerLayer layer) => pointerLayers.Remove(layer);
 
     /// <summary>Things drawn above the game, in the order added.</summary>
     public IReadOnlyList<IOverlay> Overlays => overlays;
     public void AddOverlay(IOverlay overlay) => overlays.Add(overlay);
-    public void RemoveOverlay(IOverlay overlay) => overlays.Remove(overlay);
 
     /// <summary>Queues the input of a coming frame in place of what the backend reads (an automatic player).</summary>
     public void InjectInput(RawInput input) => injected.Enqueue(input);

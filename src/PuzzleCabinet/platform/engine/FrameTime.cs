@@ -9,5 +9,4 @@ public static class FrameTime
 
     /// <summary>Frame length and clock that run on while the scene is paused (for kept-alive objects).</summary>
     public static float RealDelta => Engine.Current.RealDeltaTime;
-    public static double RealNow => Engine.Current.RealTime;
 }

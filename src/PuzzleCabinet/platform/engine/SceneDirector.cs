@@ -14,7 +14,6 @@ public sealed class SceneDirector
     public Scene ActiveScene { get; private set; } = new("(empty)");
     public string ActiveName => ActiveScene.Name;
     public Scene KeptAlive => persistent;
-    public IEnumerable<string> Registered => builders.Keys;
     public int LoadCount { get; private set; }
 
     /// <summary>Registers the code that fills a freshly created scene with its objects.</summary>

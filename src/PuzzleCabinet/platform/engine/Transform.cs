@@ -68,8 +68,6 @@ public sealed class Transform
         return new Vector3(unrotated.X / NonZero(LocalScale.X), unrotated.Y / NonZero(LocalScale.Y), offset.Z / NonZero(LocalScale.Z));
     }
 
-    public void Translate(Vector3 delta) => Position += delta;
-
     public void Rotate(float degrees) => LocalRotation += degrees;
 
     public static Vector2 Rotate(Vector2 v, float degrees)
