@@ -16,6 +16,12 @@ public static class StarsEffect
 
     public static void Register(AssetRegistry assets) => assets.Register(Path, Build);
 
+    /// <summary>Plays the celebration: a copy of the resource at its own position.</summary>
+    public static void Play()
+    {
+        if (Assets.Template(Path) is { } stars) SceneObject.Instantiate(stars);
+    }
+
     static SceneObject Build()
     {
         var root = SceneObject.CreateTemplate(Path);

@@ -125,7 +125,7 @@ public sealed class ChessScript : Component
         if (Result())
         {
             PlaySound("win");
-            if (Assets.Template("stars") is { } stars) SceneObject.Instantiate(stars);
+            StarsEffect.Play();
             new ManageScore(QueensLevels.Game).scoreUp(9, 100, maxLvel, puzzleText!, winAllText, scoreString, bestScoreString, winText);
             if (Prefs.GetInt(ProgressKeys.Level(QueensLevels.Game)) != 1) frame?.autoReplay(0);
         }

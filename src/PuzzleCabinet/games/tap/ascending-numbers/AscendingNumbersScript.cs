@@ -112,7 +112,7 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
     {
         int bonus = timer!.GetComponent<Timer>()!.StopWithBonus();
         Sound.Play("win");
-        if (Assets.Template("stars") is { } stars) SceneObject.Instantiate(stars);
+        StarsEffect.Play();
         Mark(pressed);
         new ManageScore(Game).scoreUp(9, 100, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText, bonus);
         showInterstitial();

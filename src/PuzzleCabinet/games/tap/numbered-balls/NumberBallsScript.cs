@@ -117,7 +117,7 @@ public sealed class NumberBallsScript : Component, ICountdownGame
     void Win()
     {
         Sound.Play("win");
-        if (Assets.Template("stars") is { } stars) SceneObject.Instantiate(stars);
+        StarsEffect.Play();
         int bonus = timer!.GetComponent<Timer>()!.StopWithBonus();
         new ManageScore(Game).scoreUp(9, 100, maxLevel, puzzleText!,
             Text("win_all_text"), Text("score"), Text("best_score"), Text("good_job"), bonus);
