@@ -27,9 +27,7 @@ public sealed class CreatePlateform : Component
         gameName = Scenes.ActiveName;
         maxLevel = Prefs.GetInt(ProgressKeys.MaxLevel(gameName));
         translateText();
-        var levelKey = ProgressKeys.Level(gameName);
-        if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
-        int level = Prefs.GetInt(levelKey);
+        int level = GameLevel.Begin(gameName);
         SceneObject.Find("level text")?.SetText(levelString + level + "/" + maxLevel);
         currentPlateForm = Assets.Template(LevelObjectPath(gameName, level));
         if (currentPlateForm != null) SceneObject.Instantiate(currentPlateForm);

@@ -35,10 +35,9 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
     {
         timer = SceneObject.Find("timer");
         translateText();
-        var levelKey = ProgressKeys.Level(Game);
-        if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
+        int level = GameLevel.Begin(Game);
         SceneObject.Find("rules text")?.SetText(rulesText);
-        SceneObject.Find("level text")?.SetText(levelString + Prefs.GetInt(levelKey) + "/" + maxLevel);
+        SceneObject.Find("level text")?.SetText(levelString + level + "/" + maxLevel);
         puzzleText = SceneObject.Find("puzzle text");
         positions = Owner.Children.ToList();
         placeNumbers();

@@ -49,8 +49,7 @@ public sealed class NumberBallsScript : Component, ICountdownGame
 
     protected internal override void OnStart()
     {
-        var levelKey = ProgressKeys.Level(Game);
-        if (Prefs.GetInt(levelKey) == 0) Prefs.SetInt(levelKey, 1);
+        GameLevel.Begin(Game);
         puzzleText = SceneObject.Find("puzzle text");
         timer = SceneObject.Find("timer");
         bouncyBall = Assets.Template("bouncyBall");
