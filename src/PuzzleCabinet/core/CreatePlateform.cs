@@ -56,21 +56,15 @@ public sealed class CreatePlateform : Component
 
     public void replay()
     {
-        AddAttempts(1);
+        GameLevel.AddAttempts(gameName, 1);
         MenuClick.ThenReload();
     }
 
     /// <summary>Counts the attempt (1 after a loss, 0 after a win) and reloads the scene 5.5 seconds later.</summary>
     public void autoReplay(int addAttempt)
     {
-        AddAttempts(addAttempt);
+        GameLevel.AddAttempts(gameName, addAttempt);
         StartRoutine(ReloadLater());
-    }
-
-    void AddAttempts(int added)
-    {
-        var key = ProgressKeys.Attempts(gameName);
-        Prefs.SetInt(key, Prefs.GetInt(key) + added);
     }
 
     System.Collections.IEnumerator ReloadLater()

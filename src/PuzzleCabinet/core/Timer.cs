@@ -64,8 +64,7 @@ public sealed class Timer : Component
     /// <summary>The time-out: one attempt more, then the same level again.</summary>
     IEnumerator replay()
     {
-        var key = ProgressKeys.Attempts(currentSceneName);
-        Prefs.SetInt(key, Prefs.GetInt(key) + 1);
+        GameLevel.AddAttempts(currentSceneName, 1);
         yield return Wait.Seconds(ReloadSeconds);
         Scenes.Reload();
     }

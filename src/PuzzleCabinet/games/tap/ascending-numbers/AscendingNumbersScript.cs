@@ -131,8 +131,7 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
     public IEnumerator replay(int addAttempt)
     {
         yield return Wait.Seconds(ReplaySeconds);
-        var key = ProgressKeys.Attempts(Game);
-        Prefs.SetInt(key, Prefs.GetInt(key) + addAttempt);
+        GameLevel.AddAttempts(Game, addAttempt);
         Scenes.Reload();
     }
 }
