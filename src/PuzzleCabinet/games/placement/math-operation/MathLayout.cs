@@ -18,6 +18,7 @@ public sealed class MathLayout
     const float Margin = 1;          // paper around everything, in squares
 
     readonly float right, top;
+    readonly int across, down;       // the squares of the paper
 
     public float Square { get; }
     public int Columns { get; }      // the digit columns and the sign column
@@ -30,13 +31,15 @@ public sealed class MathLayout
         Columns = operation.Width + 1;
         Rows = operation.Rows.Count;
         TileCount = tileCount;
+        // Whole squares of paper, as many left and right of the digits, so its lines meet the digits' grid.
+        float needed = Math.Max(Columns, Math.Min(tileCount, TilesPerRow) * TileStep) + 2 * Margin;
+        across = Columns + 2 * (int)MathF.Ceiling((needed - Columns) / 2);
+        down = (int)MathF.Ceiling(Rows + (tileCount > 0 ? TrayGap + TrayRows * TileStep : 0) + 2 * Margin);
         var area = areaMax - areaMin;
-        float width = Math.Max(Columns, Math.Min(tileCount, TilesPerRow) * TileStep) + 2 * Margin;
-        float height = Rows + TrayGap + TrayRows * TileStep + 2 * Margin;
-        Square = Math.Min(MaxSquare, Math.Min(area.X / width, area.Y / height));
+        Square = Math.Min(MaxSquare, Math.Min(area.X / across, area.Y / down));
         var centre = (areaMin + areaMax) / 2;
         right = centre.X + Columns * Square / 2;
-        top = centre.Y + (height / 2 - Margin) * Square;
+        top = centre.Y + (down / 2f - Margin) * Square;
     }
 
     /// <summary>The centre of the square of a digit place.</summary>
@@ -68,20 +71,13 @@ public sealed class MathLayout
 
     public Vector2 BoxSize => new(0.92f * Square);
 
-    /// <summary>
-    /// The sheet of squared paper under everything: its centre, size and count of squares,
-    /// its lines on the grid of the digits.
-    /// </summary>
+    /// <summary>The sheet of squared paper under everything: its centre, size and count of squares.</summary>
     public (Vector2 Centre, Vector2 Size, int Across, int Down) Paper
     {
         get
         {
-            float needed = Math.Max(Columns, Math.Min(TileCount, TilesPerRow) * TileStep) + 2 * Margin;
-            int across = Columns + 2 * (int)MathF.Ceiling((needed - Columns) / 2);
-            int down = (int)MathF.Ceiling(Rows + TrayGap + TrayRows * TileStep + 2 * Margin);
             var size = new Vector2(across, down) * Square;
-            var topLeft = new Vector2(right - Columns * Square / 2 - size.X / 2, top + Margin * Square);
-            return (topLeft + new Vector2(size.X, -size.Y) / 2, size, across, down);
+            return (new Vector2(right - Columns * Square / 2, top + Margin * Square - size.Y / 2), size, across, down);
         }
     }
 }
