@@ -10,6 +10,10 @@ public sealed class MathOperationModule : GameModule
 {
     public override string GameName => MathLevels.Game;
 
+    public override string DisplayKey => "math_operation";
+
+    public override int LastLevel => MathLevels.Count;
+
     public override IAutoPlayer AutoPlayer { get; } = new MathOperationPlayer();
 
     public override void RegisterAssets(AssetRegistry assets)

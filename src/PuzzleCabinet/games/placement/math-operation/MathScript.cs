@@ -37,13 +37,14 @@ public sealed class MathScript : Component
 
     protected internal override void OnStart()
     {
-        puzzleText = SceneObject.Find("puzzle text");
-        rulesButton = SceneObject.Find("rules button");
-        hintButton = SceneObject.Find("hint button");
-        shareButton = SceneObject.Find("share button");
-        createPlatform = SceneObject.Find("create plateform");
+        var scene = GameScene.Current!;
+        puzzleText = scene.PuzzleText;
+        rulesButton = scene.RulesButton;
+        hintButton = scene.HintButton;
+        shareButton = scene.ShareButton;
+        createPlatform = scene.FrameObject;
         translateText();
-        SceneObject.Find("rules text")?.SetText(rulesText);
+        scene.RulesPanel.FindChild("rules text")?.SetText(rulesText);
         resultIsStillGood = true;
         boxes.AddRange(Owner.GetChild(0).Children);
         numbers.AddRange(Owner.GetChild(1).Children.Where(n => n.Tag == FreeTag));
@@ -108,21 +109,12 @@ public sealed class MathScript : Component
         }
     }
 
+    /// <summary>Judges the level once every tile is placed: won when each tile lies in a box of its name.</summary>
     public void displayResult()
     {
-        if (resultIsStillGood)
-        {
-            StarsEffect.Play();
-            new ManageScore(MathLevels.Game).scoreUp(9, 100, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText);
-            PlaySound("win");
-            if (Prefs.GetInt(ProgressKeys.Level(MathLevels.Game)) != 1) createPlatform?.GetComponent<CreatePlateform>()?.autoReplay(0);
-        }
-        else
-        {
-            puzzleText?.SetText(loseText);
-            PlaySound("lose");
-            new ManageScore(MathLevels.Game).replayLevel();
-        }
+        var outcome = GameScene.Current!.Outcome;
+        if (resultIsStillGood) outcome.Win(new LevelPoints.ByAttempts(9, 100), new WinTexts(winText, winAllText, scoreString, bestScoreString));
+        else outcome.Lose(loseText);
     }
 
     public void showInterstitial() => InterstitialChance.Draw(10);
