@@ -1,23 +1,26 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
 
 namespace PuzzleCabinet.Games.FlipIt;
 
 /// <summary>
-/// The board under the level's balls, a separate object of the scene (the level object holds
-/// the balls only): on start it paints the slate and the sockets of the level being played.
+/// The board under the balls, on the level object's root. The root's children are the balls
+/// alone, so the board is an object of its own, "flip it board", made on start and gone with
+/// the level object (a shown hint takes both off the screen).
 /// </summary>
 public sealed class FlipItBoard : Component
 {
     public const string Name = "flip it board";
 
-    public static void Build() => new SceneObject(Name).AddComponent<FlipItBoard>();
+    public int level;
+    SceneObject? board;
 
     protected internal override void OnStart()
     {
-        var layout = FlipItLevels.Load(GameLevel.Begin(FlipItLevels.Game)).Layout;
-        var geometry = new FlipItGeometry(layout, GameScene.BoardArea.min, GameScene.BoardArea.max);
-        FlipItLevelTemplate.PaintBoard(Owner, layout, geometry);
+        var layout = FlipItLevels.Load(level).Layout;
+        board = new SceneObject(Name);
+        FlipItLevelTemplate.PaintBoard(board, layout, new FlipItGeometry(layout, GameScene.BoardArea.min, GameScene.BoardArea.max));
     }
+
+    protected internal override void OnDestroyed() => SceneObject.Destroy(board);
 }

@@ -5,10 +5,17 @@ using PuzzleCabinet.Services.Hints;
 
 namespace PuzzleCabinet.Games.FlipIt;
 
-/// <summary>Flip it in the collection: its art, the thirty level objects and their hints built from the level files, and the board under the balls.</summary>
+/// <summary>Flip it in the collection: its art, and the thirty level objects and their hints built from the level files.</summary>
 public sealed class FlipItModule : GameModule
 {
     public override string GameName => FlipItLevels.Game;
+
+    public override string DisplayKey => "flip_it";
+
+    public override int LastLevel => FlipItLevels.Count;
+
+    /// <summary>The game writes the level text and, in place of the attempts, its move counter.</summary>
+    public override bool FrameWritesLevelTexts => false;
 
     public override IAutoPlayer AutoPlayer { get; } = new FlipItPlayer();
 
@@ -23,6 +30,4 @@ public sealed class FlipItModule : GameModule
         }
         HintBuilder.Register(assets, GameName, new FlipItHintDrawer());
     }
-
-    public override void Furnish(GameScene scene) => FlipItBoard.Build();
 }

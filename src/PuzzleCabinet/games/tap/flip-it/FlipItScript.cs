@@ -15,6 +15,7 @@ namespace PuzzleCabinet.Games.FlipIt;
 public sealed class FlipItScript : Component
 {
     const string Game = FlipItLevels.Game;
+    const int InterstitialRange = 9;
 
     public List<SceneObject> balls = new();
     public Sprite? blueBall, redBall;
@@ -41,10 +42,11 @@ public sealed class FlipItScript : Component
         balls.AddRange(Owner.Children);
         int level = GameLevel.Begin(Game);
         maxScore = level * 10 + 100;
-        SceneObject.Find("rules text")?.SetText(rulesText);
-        SceneObject.Find("level text")?.SetText(levelString + level + "/" + maxLevel);
-        puzzleText = SceneObject.Find("puzzle text");
-        attemptsText = SceneObject.Find("attempts text");
+        var scene = GameScene.Current!;
+        scene.RulesPanel.FindChild("rules text")?.SetText(rulesText);
+        scene.LevelText.SetText(levelString + level + "/" + maxLevel);
+        puzzleText = scene.PuzzleText;
+        attemptsText = scene.AttemptsText;
         attemptsText?.SetText(MovesText(moves));
     }
 
@@ -62,12 +64,10 @@ public sealed class FlipItScript : Component
         attemptsText?.SetText(MovesText(moves));
         if (!checkResult()) return;
         disableBallsCollider();
-        PlaySound("win");
-        StarsEffect.Play();
-        new ManageScore(Game).scoreUp(maxScore, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText, moves);
-        showInterstitial();
-        if (Prefs.GetInt(ProgressKeys.Level(Game)) != 1)
-            SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()?.autoReplay(0);
+        // The win sound, the stars, the points for the moves, the advert drawn from [1, 9) and,
+        // unless the last level was won, the next level 5.5 seconds later.
+        GameScene.Current!.Outcome.Win(new LevelPoints.ByMoves(moves, maxScore),
+            new WinTexts(winText, winAllText, scoreString, bestScoreString), InterstitialRange);
     }
 
     /// <summary>A red ball turns blue; any other ball turns red.</summary>
@@ -95,8 +95,6 @@ public sealed class FlipItScript : Component
     {
         foreach (var ball in balls) ball.GetComponent<BoxCollider>()!.Enabled = false;
     }
-
-    public void showInterstitial() => InterstitialChance.Draw(9);
 
     /// <summary>The move counter: "1 move", "2 moves", in the player's language.</summary>
     public static string MovesText(int moves) => moves + " " + (moves == 1
