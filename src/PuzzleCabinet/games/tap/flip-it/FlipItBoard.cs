@@ -10,7 +10,7 @@ namespace PuzzleCabinet.Games.FlipIt;
 /// </summary>
 public sealed class FlipItBoard : Component
 {
-    public const string Name = "flip it board";
+    public const string ObjectName = "flip it board";
 
     public int level;
     SceneObject? board;
@@ -18,7 +18,7 @@ public sealed class FlipItBoard : Component
     protected internal override void OnStart()
     {
         var layout = FlipItLevels.Load(level).Layout;
-        board = new SceneObject(Name);
+        board = new SceneObject(ObjectName);
         FlipItLevelTemplate.PaintBoard(board, layout, new FlipItGeometry(layout, GameScene.BoardArea.min, GameScene.BoardArea.max));
     }
 
