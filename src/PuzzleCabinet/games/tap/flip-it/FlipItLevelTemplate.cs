@@ -5,8 +5,8 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Games.FlipIt;
 
 /// <summary>
-/// Builds the level object of a designed level: the root carries <see cref="FlipItScript"/>,
-/// an audio source and the <see cref="FlipItBoard"/>, and its children are the balls only, in reading order, each named
+/// Builds the level object of a designed level: the root carries <see cref="FlipItScript"/>
+/// and the <see cref="FlipItBoard"/>, and its children are the balls only, in reading order, each named
 /// "ball " and its chessboard name, tagged "ball", with a sprite renderer showing "redball"
 /// or "blueball" as the level starts, a box collider and its <see cref="BallFace"/>.
 /// </summary>
@@ -25,7 +25,6 @@ public static class FlipItLevelTemplate
         var geometry = new FlipItGeometry(layout, areaMin, areaMax);
         var root = SceneObject.CreateTemplate(FlipItLevels.TemplateName(level.Number));
         root.AddComponent(new FlipItScript { rayDistance = 1 });
-        root.AddComponent<AudioSource>();
         root.AddComponent(new FlipItBoard { level = level.Number });
         Sprite red = Assets.Sprite(BallSprites.Red)!, blue = Assets.Sprite(BallSprites.Blue)!;
         for (int i = 0; i < layout.Count; i++)

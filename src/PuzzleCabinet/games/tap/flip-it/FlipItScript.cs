@@ -57,7 +57,7 @@ public sealed class FlipItScript : Component
         if (!Pointer.Pressed) return;
         var hit = Physics.Raycast(Pointer.World, Vector2.Zero, 0)?.Collider.Owner;
         if (hit == null || hit.Tag != FlipItLevelTemplate.BallTag) return;
-        PlaySound("ballSound");
+        Sound.Play("ballSound");
         flipBall(hit);
         flipAdjacentBalls(hit);
         moves++;
@@ -112,6 +112,4 @@ public sealed class FlipItScript : Component
         scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
         bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
     }
-
-    void PlaySound(string name) => GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound(name));
 }
