@@ -5,7 +5,7 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Core;
 
 /// <summary>
-/// The countdown of the timed games, on the object "timer": starts from a time that depends on
+/// The countdown of the timed games: starts from a time that depends on
 /// the size of the level (10 seconds more once the level's hint was obtained), counts down in
 /// tenths, and at zero stops the game, shows "Time Over", counts one attempt and reloads the
 /// level two seconds later. The game that counts is the <see cref="ICountdownGame"/> among the
