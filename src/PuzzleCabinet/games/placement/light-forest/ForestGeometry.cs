@@ -12,7 +12,7 @@ public sealed class ForestGeometry
     const float MaxScale = 1.1f;
     const float Margin = 0.6f;          // around the roads, in level units
     const float SupplyHeight = 0.95f;   // the strip of the waiting lamps, in world units
-    const float LampSpacing = 0.85f;
+    const float LampSpacing = 0.95f;
 
     readonly Vector2 levelCentre;
     readonly Vector2 forestCentre;
@@ -23,8 +23,8 @@ public sealed class ForestGeometry
     /// <summary>The rectangle of the forest floor, in world units.</summary>
     public (Vector2 min, Vector2 max) Floor { get; }
 
-    public Vector2 MarkerSize => new(Math.Min(0.62f, 0.62f * Scale));
-    public Vector2 LampSize => new(0.66f);
+    public Vector2 MarkerSize => new(Math.Min(0.7f, 0.75f * Scale));
+    public Vector2 LampSize => new(0.8f);
     public float PathWidth => 0.34f * Math.Min(1, Scale);
     public float LightWidth => 0.5f * Math.Min(1, Scale);
 

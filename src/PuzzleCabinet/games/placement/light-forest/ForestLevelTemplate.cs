@@ -105,8 +105,14 @@ public static class ForestLevelTemplate
         Sprite(Place(art, "floor", (min + max) / 2, ArtZ), ForestArt.Floor, max - min, FloorOrder);
         int tree = 0;
         foreach (var spot in TreeSpots(level))
-            Sprite(Place(art, "tree " + ++tree, geometry.World(spot), ArtZ), ForestArt.Tree, new Vector2(0.62f * geometry.Scale), TreeOrder,
+        {
+            tree++;
+            // Neighbours stand a little off the grid and differ in height, the same way on every load.
+            var offset = new Vector2((tree * 37 % 7 - 3) * 0.04f, (tree * 53 % 5 - 2) * 0.04f);
+            float height = 0.55f + tree * 29 % 4 * 0.05f;
+            Sprite(Place(art, "tree " + tree, geometry.World(spot + offset), ArtZ), ForestArt.Tree, new Vector2(height * geometry.Scale), TreeOrder,
                 ForestArt.TreeShade(tree));
+        }
         for (int road = 0; road < level.Roads.Count; road++)
             Strip(art, "path " + (road + 1), level.Roads[road], geometry, Vector2.Zero, ForestArt.Path, geometry.PathWidth, PathOrder).Transform.LocalPosition += new Vector3(0, 0, ArtZ);
     }
