@@ -13,14 +13,15 @@ namespace PuzzleCabinet.Games.LightForest;
 public static class ForestLevels
 {
     public const string Game = "light forest";
-    public const int Count = 10;
+    /// <summary>The number of level files.</summary>
+    public static readonly int Count = LevelFile.CountLevels(Game);
 
     /// <summary>How far off a road's line a crossing may lie and still be on it.</summary>
     const float OnRoad = 1e-3f;
 
     public static readonly LevelFileFormat Format = new(["lamps"], ["crossings", "roads", "solution"]);
 
-    public static string PathOf(int level) => $"levels/{Game}/{level:00}.txt";
+    public static string PathOf(int level) => LevelFile.PathOf(Game, level);
 
     public static string TemplateName(int level) => CreatePlateform.LevelObjectName(Game, level);
 

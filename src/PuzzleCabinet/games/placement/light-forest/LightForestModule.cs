@@ -9,6 +9,10 @@ public sealed class LightForestModule : GameModule
 {
     public override string GameName => ForestLevels.Game;
 
+    public override string DisplayKey => "light_forest";
+
+    public override int LastLevel => ForestLevels.Count;
+
     public override Services.AutoPlay.IAutoPlayer AutoPlayer { get; } = new LightForestPlayer();
 
     public override void RegisterAssets(AssetRegistry assets)

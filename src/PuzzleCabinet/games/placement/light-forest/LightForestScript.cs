@@ -16,6 +16,9 @@ public sealed class LightForestScript : Component
     public const string MarkName = "soluce";
     public const string LampSprite = "lamp";
 
+    /// <summary>The upper bound of the advert draw after a win: an interstitial on a 3 from [1, 12).</summary>
+    const int AdvertRange = 12;
+
     bool lampChoosed;
     public int lampsToUse;
     public int lampsUsed;
@@ -40,14 +43,15 @@ public sealed class LightForestScript : Component
     {
         translateText();
         lampChoosed = false;
-        puzzleText = SceneObject.Find("puzzle text");
-        rulesButton = SceneObject.Find("rules button");
-        hintButton = SceneObject.Find("hint button");
-        shareButton = SceneObject.Find("share button");
-        createPlatform = SceneObject.Find("create plateform");
-        lampsToUse = SceneObject.Find("lamps")?.ChildCount ?? 0;
+        var scene = GameScene.Current!;
+        puzzleText = scene.PuzzleText;
+        rulesButton = scene.RulesButton;
+        hintButton = scene.HintButton;
+        shareButton = scene.ShareButton;
+        createPlatform = scene.FrameObject;
+        lampsToUse = SceneObject.Find(ForestLevelTemplate.LampsName)?.ChildCount ?? 0;
         greenCircles.AddRange(Owner.Children.Where(c => c.Tag == EmptyTag));
-        SceneObject.Find("rules text")?.SetText(rulesText);
+        scene.RulesPanel.FindChild("rules text")?.SetText(rulesText);
     }
 
     protected internal override void OnFrame() => useLamp();
@@ -94,26 +98,10 @@ public sealed class LightForestScript : Component
     void Judge()
     {
         LightForest();
-        if (result())
-        {
-            StarsEffect.Play();
-            PlaySound("win");
-            new ManageScore(ForestLevels.Game).scoreUp(9, 100, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText);
-            showInterstitial();
-            if (Prefs.GetInt(ProgressKeys.Level(ForestLevels.Game)) != 1) Frame?.autoReplay(0);
-        }
-        else
-        {
-            rulesButton?.SetActive(false);
-            hintButton?.SetActive(false);
-            shareButton?.SetActive(false);
-            puzzleText?.SetText(loseText);
-            PlaySound("lose");
-            Frame?.autoReplay(1);
-        }
+        var outcome = GameScene.Current!.Outcome;
+        if (result()) outcome.Win(new LevelPoints.ByAttempts(9, 100), new WinTexts(winText, winAllText, scoreString, bestScoreString), AdvertRange);
+        else outcome.Lose(loseText);
     }
-
-    CreatePlateform? Frame => createPlatform?.GetComponent<CreatePlateform>();
 
     /// <summary>Shows the light of every intersection that holds a lamp.</summary>
     public void LightForest()
@@ -129,8 +117,6 @@ public sealed class LightForestScript : Component
             if (circle.Tag == EmptyTag && circle.Name == MarkName) return false;
         return true;
     }
-
-    public void showInterstitial() => InterstitialChance.Draw(12);
 
     public void translateText()
     {
