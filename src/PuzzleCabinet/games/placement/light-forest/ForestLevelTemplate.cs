@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleCabinet.Platform;
+using static PuzzleCabinet.Core.TemplateParts;
 
 namespace PuzzleCabinet.Games.LightForest;
 
@@ -36,23 +37,6 @@ public static class ForestLevelTemplate
         for (int i = 0; i < level.LampCount; i++) AddLamp(lamps, geometry, i, level.LampCount);
         PaintForest(root.AddChild("forest"), level, geometry);
         return root;
-    }
-
-    static SceneObject Place(SceneObject parent, string name, Vector2 localAt, float z)
-    {
-        var obj = parent.AddChild(name);
-        obj.Transform.LocalPosition = new Vector3(localAt, z);
-        return obj;
-    }
-
-    static SpriteRenderer Sprite(SceneObject obj, string sprite, Vector2 size, int order, Color? tint = null)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Assets.Sprite(sprite);
-        renderer.Size = size;
-        renderer.Order = order;
-        renderer.Color = tint ?? Color.White;
-        return renderer;
     }
 
     static void AddCrossing(SceneObject root, ForestLevel level, ForestGeometry geometry, int index)
