@@ -84,7 +84,7 @@ public static class RedBlueBoard
         foreach (int end in TrackLayout.Ends())
         {
             var outward = TrackLayout.Outward(end);
-            var stop = Put(art, "stop " + Track.CaseName(end), TrackLayout.Centre(end) + outward * 0.5f, ArtZ);
+            var stop = Put(art, "stop " + Track.CaseName(end), TrackLayout.Centre(end) + outward * 0.6f, ArtZ);
             Sprite(stop, RedBlueArt.Stop, 0, StopOrder).Size = new Vector2(0.16f, 0.46f);
             if (MathF.Abs(outward.X) < 0.5f) stop.Transform.LocalRotation = 90;
         }

@@ -10,8 +10,8 @@ namespace PuzzleCabinet.Games.RedBlueBalls;
 /// </summary>
 public static class TrackLayout
 {
-    public const float ColumnPitch = 1.15f, RowPitch = 1.05f;
-    public const float BallSize = 0.84f, BallColliderSize = 0.8f, CaseColliderSize = 0.9f;
+    public const float ColumnPitch = 1.3f, RowPitch = 1.12f;
+    public const float BallSize = 0.94f, BallColliderSize = 0.88f, CaseColliderSize = 0.98f;
 
     /// <summary>Column (from the left) and row (from the top) of each case.</summary>
     static readonly (int column, int row)[] grid =
