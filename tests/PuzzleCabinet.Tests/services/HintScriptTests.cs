@@ -39,7 +39,7 @@ public class HintScriptTests
     {
         using var game = DotsGame.Create(stock: 3);
         Assert.Equal("3", game.TextOf("hint int"));
-        Assert.Equal("hint(s)", game.TextOf("hint text"));
+        Assert.Equal("Hint(s)", game.TextOf("hint text"));
 
         game.TapElement("hint button");
         Assert.Equal(new[] { "yes button", "cancel button" }, ActiveButtons(game));

@@ -8,7 +8,8 @@ namespace PuzzleCabinet.Platform;
 /// <summary>
 /// Sends one feedback mail through the configured account: TLS through STARTTLS before the login
 /// (a server that does not offer it is refused), user name and password, then the message.
-/// The exchange is synchronous and bounded by the account's timeout. Never throws.
+/// The exchange blocks its thread (run it away from the game loop) and is bounded by the
+/// account's timeout. Never throws.
 /// </summary>
 public static class FeedbackMailer
 {
@@ -34,6 +35,7 @@ public static class FeedbackMailer
         }
 
         var message = Compose(sender, recipient, subject, body);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             Exchange(account, validator, message);
@@ -41,7 +43,10 @@ public static class FeedbackMailer
         }
         catch (Exception e)
         {
-            return Report(account, MailSendResult.Failed(Explain(e, account)));
+            // A stall cut short by the deadline surfaces as whatever step it stopped in (the TLS
+            // handshake, say): it is a time-out all the same.
+            bool timedOut = clock.Elapsed >= account.Timeout - TimeSpan.FromMilliseconds(50);
+            return Report(account, MailSendResult.Failed(Explain(e, account, timedOut)));
         }
     }
 
@@ -70,10 +75,11 @@ public static class FeedbackMailer
         client.Disconnect(true, deadline.Token);
     }
 
-    static string Explain(Exception e, MailAccount account)
+    static string Explain(Exception e, MailAccount account, bool timedOut)
     {
         var reason = e switch
         {
+            _ when timedOut => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
             OperationCanceledException or TimeoutException => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
             SocketException socket => $"could not connect ({socket.SocketErrorCode})",
             SslHandshakeException => "the server's certificate was not accepted",
