@@ -107,6 +107,15 @@ public static class Widgets
         return obj;
     }
 
+    /// <summary>The captions of buttons side by side or one above another, all in one size: each
+    /// on one line, or wrapped where <paramref name="singleLine"/> is false (names that may take two).</summary>
+    public static void OneCaptionSize(SceneObject host, IEnumerable<SceneObject> buttons, bool singleLine = true)
+    {
+        var captions = buttons.Select(b => b.FirstChildText()!.GetComponent<Label>()!).ToList();
+        foreach (var caption in captions) caption.SingleLine = singleLine;
+        host.AddComponent(new SharedCaptionSize { labels = captions });
+    }
+
     /// <summary>A round button showing only an icon; child 0 is its (empty) caption.</summary>
     public static SceneObject IconButton(SceneObject parent, string name, Vector2 position, float side, Color color, string icon, Action? onClick)
         => Button(parent, name, position, new Vector2(side, side), color, "", onClick, icon, 16);

@@ -124,18 +124,18 @@ public sealed class GameScene
         readonly int count = Enum.GetValues<FrameButtons>().Count(b => b != 0 && (b & (b - 1)) == 0 && carried.HasFlag(b));
         int placed;
 
-        readonly List<Label> captions = new();
+        readonly List<SceneObject> buttons = new();
 
         public SceneObject? Add(FrameButtons which, string name, Color color, string caption, string icon, Action? onClick = null)
         {
             if (!carried.HasFlag(which)) return null;
             float x = (placed++ - (count - 1) / 2f) * ButtonPitch;
             var button = Widgets.Button(canvas, name, new Vector2(x, ButtonRowY), ButtonSize, color, caption, onClick, icon, 20);
-            captions.Add(button.FirstChildText()!.GetComponent<Label>()!);
+            buttons.Add(button);
             return button;
         }
 
         /// <summary>The captions of the row keep one size: the largest at which all of them fit.</summary>
-        public void ShareCaptionSize() => canvas.AddComponent(new SharedCaptionSize { labels = captions });
+        public void ShareCaptionSize() => Widgets.OneCaptionSize(canvas, buttons);
     }
 }
