@@ -62,7 +62,7 @@ public static class DotDrawing
     public static SceneObject FlipArrow(SceneObject parent, string name, DrawingPlace upper, DrawingPlace lower)
     {
         float top = upper.Centre.Y - upper.Radius, bottom = lower.Centre.Y + lower.Radius;
-        float size = Math.Clamp(top - bottom, 0.25f, 0.55f);
+        float size = Math.Clamp(top - bottom + 0.1f, 0.3f, 0.62f);
         var arrow = Place(parent, name, new Vector2(upper.Centre.X, (top + bottom) / 2));
         Sprite(arrow, DotArt.FlipArrow, new Vector2(size), ArcOrder);
         return arrow;
@@ -74,7 +74,7 @@ public static class DotDrawing
         var arc = Place(parent, name, place.Centre);
         Sprite(arc, DotArt.TurnArc(from.Degrees, sweepDegrees, from.Radius / shape.OuterRadius), new Vector2(2 * place.Radius), ArcOrder, DotArt.Arc);
         Label(arc, "angle", Vector2.Zero, MathF.Abs(sweepDegrees).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "°",
-            MathF.Max(0.2f, place.Radius * 0.32f), DotArt.Arc);
+            Math.Clamp(place.Radius * 0.32f, 0.2f, 0.34f), DotArt.Arc);
         return arc;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleCabinet.Art;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
 
@@ -28,11 +29,14 @@ public sealed class DotHintDrawer : IHintDrawer
         var shown = Level(level);
         DotDrawing.Star(parent, "A", A, shown.Shape, front: true);
         DotDrawing.Dot(parent, "red dot A", A, shown.Shape, shown.RedDotA, red: true);
-        DotLevelTemplate.DiagramLabel(parent, "label A", A, "A");
+        LabelAbove(parent, "label A", A, "A");
         DotDrawing.Star(parent, "B", B, shown.Shape, front: true);
         DotDrawing.Dot(parent, "red dot B", B, shown.Shape, shown.RedDotB, red: true);
-        DotLevelTemplate.DiagramLabel(parent, "label B", B, "B");
+        LabelAbove(parent, "label B", B, "B");
     }
+
+    static void LabelAbove(SceneObject parent, string name, DrawingPlace place, string letter)
+        => DotDrawing.Label(parent, name, place.Centre + new Vector2(0, place.Radius + 0.35f), letter, 0.5f, Palette.Ink);
 
     /// <summary>The one step of a hint: the turn.</summary>
     public int SolutionLength(int level) => 1;
