@@ -19,7 +19,6 @@ public static class DotLevelTemplate
     {
         var root = SceneObject.CreateTemplate(DotLevels.TemplateName(level.Number));
         root.AddComponent<FindTheDotScript>();
-        root.AddComponent<AudioSource>();
         AddSpots(root.AddChild(CirclesName), level);
         var explanation = root.AddChild(ExplanationName);
         AddExplanation(explanation, level);

@@ -10,6 +10,10 @@ public sealed class FindTheDotModule : GameModule
 {
     public override string GameName => DotLevels.Game;
 
+    public override string DisplayKey => "find_the_dot";
+
+    public override int LastLevel => DotLevels.Count;
+
     public override IAutoPlayer AutoPlayer { get; } = new FindTheDotPlayer();
 
     public override void RegisterAssets(AssetRegistry assets)

@@ -29,12 +29,13 @@ public sealed class FindTheDotScript : Component
     protected internal override void OnStart()
     {
         translateText();
-        puzzleText = SceneObject.Find("puzzle text");
-        rulesButton = SceneObject.Find("rules button");
-        hintButton = SceneObject.Find("hint button");
-        shareButton = SceneObject.Find("share button");
-        createPlatform = SceneObject.Find("create plateform");
-        SceneObject.Find("rules text")?.SetText(rulesText);
+        var scene = GameScene.Current!;
+        puzzleText = scene.PuzzleText;
+        rulesButton = scene.RulesButton;
+        hintButton = scene.HintButton;
+        shareButton = scene.ShareButton;
+        createPlatform = scene.FrameObject;
+        scene.RulesPanel.FindChild("rules text")?.SetText(rulesText);
     }
 
     protected internal override void OnFrame()
@@ -46,24 +47,19 @@ public sealed class FindTheDotScript : Component
         else Lose();
     }
 
+    /// <summary>The shared loss: "lose", the text, the rules, hint and share buttons gone, one attempt and the same level 5.5 seconds later.</summary>
     void Lose()
     {
-        PlaySound("lose");
-        puzzleText?.SetText(loseText);
         Circles?.SetActive(false);
-        rulesButton?.SetActive(false);
-        hintButton?.SetActive(false);
-        shareButton?.SetActive(false);
-        createPlatform?.GetComponent<CreatePlateform>()?.autoReplay(1);
+        GameScene.Current!.Outcome.Lose(loseText);
     }
 
+    /// <summary>The shared win, scored by attempts, with no reload: the player reads the explanation and goes on with the next button.</summary>
     void Win()
     {
         Circles?.SetActive(false);
-        PlaySound("win");
         Owner.GetChild(1).SetActive(true);
-        StarsEffect.Play();
-        new ManageScore(DotLevels.Game).scoreUp(7, 100, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText);
+        GameScene.Current!.Outcome.Win(new LevelPoints.ByAttempts(7, 100), new WinTexts(winText, winAllText, scoreString, bestScoreString), reloadSeconds: null);
         showInterstitial();
     }
 
@@ -86,6 +82,4 @@ public sealed class FindTheDotScript : Component
         bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
         winAllText = LocalText.Pick(winAllText, "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
     }
-
-    void PlaySound(string name) => GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound(name));
 }
