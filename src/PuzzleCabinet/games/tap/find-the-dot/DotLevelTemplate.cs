@@ -5,8 +5,8 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Games.FindTheDot;
 
 /// <summary>
-/// Builds the level object of a designed level. The root carries <see cref="FindTheDotScript"/>
-/// and an audio source; child 0, "circles", holds the spots on B flipped (the only colliders);
+/// Builds the level object of a designed level. The root carries <see cref="FindTheDotScript"/>;
+/// child 0, "circles", holds the spots on B flipped (the only colliders);
 /// child 1, "explanation", hidden until the level is won, draws the turn from A to B on B and
 /// the same turn the other way on B flipped, ending on the black dot; child 2 holds the pictures.
 /// </summary>
