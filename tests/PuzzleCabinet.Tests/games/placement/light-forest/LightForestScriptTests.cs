@@ -100,7 +100,7 @@ public class LightForestScriptTests
 
         Assert.Equal(loads + 1, table.Harness.Engine.Scenes.LoadCount);
         Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("1 Attempts", table.Harness.TextOf("attempts text"));
+        Assert.Equal("1 Attempt", table.Harness.TextOf("attempts text"));
         Assert.Equal(0, table.Script.lampsUsed);
     }
 
