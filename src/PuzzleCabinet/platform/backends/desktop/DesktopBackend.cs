@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace PuzzleCabinet.Platform.Desktop;
@@ -84,7 +85,12 @@ public sealed class DesktopBackend : IBackend
         var viewport = engine.Viewport;
         Raylib.ClearBackground(Bars);
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
-        surface.Begin(viewport);
+        var picture = new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        surface.Begin(viewport, new ScreenRect(0, 0, ScreenWidth, ScreenHeight));
+        // The scene's background runs on beside the picture, at the picture's height.
+        if (SceneRenderer.WindowBackdrop(engine) is { } backdrop && viewport.X > 0)
+            surface.Sprite(backdrop.Sprite!, picture.Center, new Vector2(ScreenWidth, viewport.Height), 0, backdrop.Color);
+        surface.PushClip(picture);
         SceneRenderer.Draw(engine, surface);
         surface.End();
     }
