@@ -98,7 +98,8 @@ public sealed class PreferenceStore
             if (lastSaveFailed) return;
             lastSaveFailed = true;
             Log.Error($"preferences could not be written to {path}: {e.Message}; the last file written is kept, and the write is tried again at the next change");
-            WriteFailed?.Invoke(e);
+            try { WriteFailed?.Invoke(e); }
+            catch (Exception listenerError) { Log.Error($"telling of the failed write failed: {listenerError}"); }
         }
     }
 
