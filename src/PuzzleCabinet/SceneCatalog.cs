@@ -36,6 +36,7 @@ public static class SceneCatalog
             modules.TryGetValue(game.Name, out var module);
             yield return (game.Name, () =>
             {
+                GameLevel.KeepInRange(game.Name, game.LastLevel);
                 var scene = GameScene.Build(game.Name);
                 module?.Furnish(scene);
             });
