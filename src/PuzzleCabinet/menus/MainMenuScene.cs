@@ -46,6 +46,13 @@ public static class MainMenuScene
         Widgets.Text(canvas, "title shadow", new Vector2(3, 197), new Vector2(520, 90), 64, Color.Black.WithAlpha(0.3f), bold: true, text: "PuzzleCabinet");
         Widgets.Text(canvas, "title", new Vector2(0, 200), new Vector2(520, 90), 64, Palette.White, bold: true, text: "PuzzleCabinet");
         Widgets.Text(canvas, "subtitle", new Vector2(0, 148), new Vector2(480, 36), 24, Color.Hex("#d7dcff"),
-            text: LocalText.Pick("14 puzzles · 315 levels", "14 énigmes · 315 niveaux", "14 Rätsel · 315 Level"));
+            text: Subtitle());
+    }
+
+    /// <summary>"14 puzzles · 315 levels", counted from the catalogue.</summary>
+    public static string Subtitle()
+    {
+        int games = GameCatalogue.Games.Count, levels = GameCatalogue.TotalLevels;
+        return LocalText.Pick($"{games} puzzles · {levels} levels", $"{games} énigmes · {levels} niveaux", $"{games} Rätsel · {levels} Level");
     }
 }

@@ -124,10 +124,10 @@ public class ManageScoreTests
     }
 
     [Fact]
-    public void Replay_level_hides_helpers_and_reloads_with_one_attempt_more()
+    public void A_lost_level_hides_helpers_and_reloads_with_one_attempt_more()
     {
         using var game = InGame(attempts: 2);
-        new ManageScore(Game).replayLevel();
+        PuzzleCabinet.Services.GameScene.Current!.Outcome.Lose(null);
         Assert.Equal(3, game.PrefInt(ProgressKeys.Attempts(Game)));
         Assert.Null(game.TryFind("hint button"));
         int loads = game.Engine.Scenes.LoadCount;

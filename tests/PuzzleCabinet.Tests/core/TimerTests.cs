@@ -1,3 +1,4 @@
+using PuzzleCabinet.Games.AscendingNumbers;
 using System.Globalization;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.NumberedBalls;
@@ -9,7 +10,7 @@ namespace PuzzleCabinet.Tests.Core;
 
 public class TimerTests
 {
-    const string Numbers = Timer.AscendingNumbers, Balls = Timer.NumberedBalls;
+    const string Numbers = AscendingNumbersRules.Game, Balls = NumberedBallsRules.Game;
 
     [Theory]
     [InlineData(Numbers, 3, false, "10.9", 11.0)]   // 10 numbers

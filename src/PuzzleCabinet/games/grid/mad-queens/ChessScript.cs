@@ -56,12 +56,13 @@ public sealed class ChessScript : Component
     protected internal override void OnStart()
     {
         translateText();
-        SceneObject.Find("rules text")?.SetText(rulesText);
-        puzzleText = SceneObject.Find("puzzle text");
-        rulesButton = SceneObject.Find("rules button");
-        hintButton = SceneObject.Find("hint button");
-        shareButton = SceneObject.Find("share button");
-        createPlatform = SceneObject.Find("create plateform");
+        var scene = GameScene.Current!;
+        scene.RulesPanel.FindChild("rules text")?.SetText(rulesText);
+        puzzleText = scene.PuzzleText;
+        rulesButton = scene.RulesButton;
+        hintButton = scene.HintButton;
+        shareButton = scene.ShareButton;
+        createPlatform = scene.FrameObject;
         queens.AddRange(Owner.GetChild(1).Children.Where(q => q.Tag == WaitingTag));
         boxes.AddRange(Owner.GetChild(0).Children);
     }
@@ -121,23 +122,9 @@ public sealed class ChessScript : Component
     public IEnumerator displayResult()
     {
         yield return Wait.Seconds(0.5f);
-        var frame = createPlatform?.GetComponent<CreatePlateform>();
-        if (Result())
-        {
-            PlaySound("win");
-            StarsEffect.Play();
-            new ManageScore(QueensLevels.Game).scoreUp(9, 100, maxLvel, puzzleText!, winAllText, scoreString, bestScoreString, winText);
-            if (Prefs.GetInt(ProgressKeys.Level(QueensLevels.Game)) != 1) frame?.autoReplay(0);
-        }
-        else
-        {
-            puzzleText?.SetText(loseText);
-            PlaySound("lose");
-            rulesButton?.SetActive(false);
-            hintButton?.SetActive(false);
-            shareButton?.SetActive(false);
-            frame?.autoReplay(1);
-        }
+        var outcome = GameScene.Current!.Outcome;
+        if (Result()) outcome.Win(new LevelPoints.ByAttempts(9, 100), new WinTexts(winText, winAllText, scoreString, bestScoreString));
+        else outcome.Lose(loseText);
     }
 
     /// <summary>The conflict check: true when no ray of any queen meets another piece.</summary>
