@@ -45,6 +45,7 @@ public sealed class GameSettings
     {
         try
         {
+            if (Directory.Exists(file)) throw new IOException("it is a folder, not a file");
             using var document = JsonDocument.Parse(File.ReadAllText(file), ReadOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file does not hold one JSON object");
