@@ -42,6 +42,7 @@ public static class SceneCatalog
         UiSprites.Register(assets);
         GameIcons.Register(assets);
         StarsEffect.Register(assets);
+        BallSprites.Register(assets);
         foreach (var module in GameCatalogue.Modules) module.RegisterAssets(assets);
         foreach (var (name, build) in Scenes()) Register(engine, name, build);
     }

@@ -19,6 +19,7 @@ public sealed class CreatePlateform : Component
     SceneObject? currentPlateForm;
     string levelString = "Level ";
     string attemptsString = "Attempts";
+    string attemptString = "Attempt";
 
     /// <summary>The name of a game's level object for a level (its copy in the scene adds "(Clone)").</summary>
     public static string LevelObjectName(string game, int level) => game + " plateform" + level;
@@ -35,13 +36,14 @@ public sealed class CreatePlateform : Component
         currentPlateForm = Assets.Template(LevelObjectPath(gameName, level));
         if (currentPlateForm != null) SceneObject.Instantiate(currentPlateForm);
         attempts = Prefs.GetInt(ProgressKeys.Attempts(gameName));
-        if (writesLevelTexts) SceneObject.Find("attempts text")?.SetText(attempts + " " + attemptsString);
+        if (writesLevelTexts) SceneObject.Find("attempts text")?.SetText(attempts + " " + (attempts == 1 ? attemptString : attemptsString));
     }
 
     void translateText()
     {
         levelString = LocalText.Pick("Level ", "niveau ", "Level ");
         attemptsString = LocalText.Pick("Attempts", "tentatives", "Versuche");
+        attemptString = LocalText.Pick("Attempt", "tentative", "Versuch");
     }
 
     protected internal override void OnFrame()

@@ -13,7 +13,8 @@ namespace PuzzleCabinet.Core;
 /// </summary>
 public sealed class Timer : Component
 {
-    public const string TimeOverText = "Time Over";
+    /// <summary>What the countdown says at zero, in the player's language.</summary>
+    public static string TimeOverText => LocalText.Pick("Time Over", "Temps écoulé", "Zeit um");
     public const float HintSeconds = 10f;
     public const float StepSeconds = 0.1f;
     public const float ReloadSeconds = 2f;
@@ -79,6 +80,6 @@ public sealed class Timer : Component
     /// <summary>A tenth less, rounded to one decimal (halves to even) so that no float error builds up.</summary>
     public static float Step(float seconds) => MathF.Round((seconds - StepSeconds) * 10f, MidpointRounding.ToEven) / 10f;
 
-    /// <summary>The shortest decimal form of the time: "12.3", or "8" for a whole value.</summary>
-    public static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The time with its tenths: "12.3", "8.0".</summary>
+    public static string Format(float seconds) => seconds.ToString("0.0", CultureInfo.InvariantCulture);
 }

@@ -94,7 +94,7 @@ public static class Widgets
         var ink = textColor ?? Palette.White;
         bool iconAbove = icon != null && size.Y >= size.X * 0.8f;
         bool iconLeft = icon != null && !iconAbove;
-        var captionSize = iconAbove ? new Vector2(size.X - 8, size.Y * 0.3f)
+        var captionSize = iconAbove ? new Vector2(size.X - 16, size.Y * 0.3f)
             : iconLeft ? new Vector2(size.X - size.Y - 12, size.Y * 0.8f) : new Vector2(size.X - 20, size.Y * 0.8f);
         var captionAt = iconAbove ? new Vector2(0, -size.Y * 0.3f) : iconLeft ? new Vector2(size.Y * 0.45f, 2) : new Vector2(0, 3);
         FittedText(obj, "caption", captionAt, captionSize, fontSize, ink, TextAlign.Center, bold: true, text: caption);

@@ -37,7 +37,7 @@ public sealed class Menu2Script : Component
         creatPrefs();
         setGreenButton();
         setScoresText();
-        SceneObject.Find("total score")?.SetText(Text("total_score") + " : " + Prefs.GetInt(ProgressKeys.TotalScore) + " points");
+        SceneObject.Find("total score")?.SetText(Text("total_score") + " : " + Prefs.GetInt(ProgressKeys.TotalScore) + LocalText.Pick(" points", " points", " Punkte"));
         SceneObject.Find("successful levels")?.SetText(Text("successful_levels") + " : " + successfulLevels + " / " + levelsInGame);
         setProgressSlider();
     }

@@ -24,7 +24,7 @@ public static class CountdownPanel
 
     public static SceneObject Build(GameScene scene)
     {
-        var rim = Widgets.Image(scene.Canvas, Name, CanvasPosition, CanvasSize, Palette.Indigo, roundness: 1);
+        var rim = Widgets.Image(scene.BoardLayer, Name, CanvasPosition, CanvasSize, Palette.Indigo, roundness: 1);
         var timer = rim.Owner;
         var face = timer.AddComponent<Image>();
         face.Size = CanvasSize - new Vector2(2 * Rim);

@@ -32,6 +32,8 @@ public sealed class GameScene
 
     public GameModule Module { get; }
     public SceneObject Canvas { get; }
+    /// <summary>Where a game puts its own canvas objects (its countdown): under the buttons, panels and dialogs.</summary>
+    public SceneObject BoardLayer { get; }
     public SceneObject FrameObject { get; }
     public CreatePlateform Frame { get; }
     public LevelOutcome Outcome { get; }
@@ -66,6 +68,7 @@ public sealed class GameScene
         ScoreInt = score.Owner;
 
         PuzzleText = Widgets.FittedText(Canvas, "puzzle text", new Vector2(0, 300), new Vector2(520, 84), 28, Palette.Ink, bold: true).Owner;
+        BoardLayer = Widgets.Node(Canvas, "board layer", Vector2.Zero);
 
         var row = new ButtonRow(Canvas, module.Buttons);
         RulesButton = row.Add(FrameButtons.Rules, "rules button", Palette.Sky, "Rules", "rules");
@@ -74,6 +77,7 @@ public sealed class GameScene
         ReplayButton = row.Add(FrameButtons.Replay, "replay button", Palette.Coral, LocalText.Pick("Retry", "Rejouer", "Nochmal"), "retry", Frame.replay);
         NextButton = row.Add(FrameButtons.Next, "next button", Palette.Leaf, LocalText.Pick("Next", "Suivant", "Weiter"), "next", Frame.nextLevel);
         if (NextButton != null) NextButton.GetComponent<Button>()!.Interactable = false;
+        row.ShareCaptionSize();
 
         RulesPanel = Widgets.SlidingPanel(Canvas, "rules panel", new Vector2(0, -10), new Vector2(500, 560));
         var rules = Widgets.Text(RulesPanel, "rules text", new Vector2(0, 0), new Vector2(450, 500), 30, Palette.Ink);
@@ -122,11 +126,18 @@ public sealed class GameScene
         readonly int count = Enum.GetValues<FrameButtons>().Count(b => b != 0 && (b & (b - 1)) == 0 && carried.HasFlag(b));
         int placed;
 
+        readonly List<Label> captions = new();
+
         public SceneObject? Add(FrameButtons which, string name, Color color, string caption, string icon, Action? onClick = null)
         {
             if (!carried.HasFlag(which)) return null;
             float x = (placed++ - (count - 1) / 2f) * ButtonPitch;
-            return Widgets.Button(canvas, name, new Vector2(x, ButtonRowY), ButtonSize, color, caption, onClick, icon, 20);
+            var button = Widgets.Button(canvas, name, new Vector2(x, ButtonRowY), ButtonSize, color, caption, onClick, icon, 20);
+            captions.Add(button.FirstChildText()!.GetComponent<Label>()!);
+            return button;
         }
+
+        /// <summary>The captions of the row keep one size: the largest at which all of them fit.</summary>
+        public void ShareCaptionSize() => canvas.AddComponent(new SharedCaptionSize { labels = captions });
     }
 }

@@ -42,6 +42,9 @@ public sealed class HintScript : Component
 
     static string Text(string key) => XmlReader.currentDictionary[key];
 
+    /// <summary>A caption starts with a capital, like the other buttons' captions.</summary>
+    static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
+
     /// <summary>Gives the starting hints to a player who has never had a stock.</summary>
     public static void GiveStartingHints()
     {
@@ -61,7 +64,7 @@ public sealed class HintScript : Component
         hintUi = SceneObject.Find("hint int");
         rulesButton = scene?.RulesButton;
         hintUi?.SetText(hints.ToString());
-        SceneObject.Find("hint text")?.SetText(Text("hint"));
+        SceneObject.Find("hint text")?.SetText(Capitalised(Text("hint")));
 
         currentHintName = HintBuilder.NameOf(gameName, currentLevel);
         currentHint = Assets.Template(HintBuilder.PathOf(gameName, currentLevel))

@@ -19,16 +19,19 @@ public class CreatePlateformTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Level 4/10", "1 Attempts")]
-    [InlineData(SystemLanguage.French, "niveau 4/10", "1 tentatives")]
-    [InlineData(SystemLanguage.German, "Level 4/10", "1 Versuche")]
-    [InlineData(SystemLanguage.Other, "Level 4/10", "1 Attempts")]
-    public void Texts_follow_the_system_language(SystemLanguage language, string level, string attempts)
+    [InlineData(SystemLanguage.English, 1, "Level 4/10", "1 Attempt")]
+    [InlineData(SystemLanguage.English, 2, "Level 4/10", "2 Attempts")]
+    [InlineData(SystemLanguage.French, 1, "niveau 4/10", "1 tentative")]
+    [InlineData(SystemLanguage.French, 0, "niveau 4/10", "0 tentatives")]
+    [InlineData(SystemLanguage.German, 1, "Level 4/10", "1 Versuch")]
+    [InlineData(SystemLanguage.German, 3, "Level 4/10", "3 Versuche")]
+    [InlineData(SystemLanguage.Other, 1, "Level 4/10", "1 Attempt")]
+    public void Texts_follow_the_system_language_and_the_count(SystemLanguage language, int tries, string level, string attempts)
     {
         using var game = CabinetGame.Create(language);
         game.Prefs.SetInt(ProgressKeys.Level(Game), 4);
         game.Prefs.SetInt(ProgressKeys.MaxLevel(Game), 13);   // a stored count of another version counts for nothing
-        game.Prefs.SetInt(ProgressKeys.Attempts(Game), 1);
+        game.Prefs.SetInt(ProgressKeys.Attempts(Game), tries);
         game.LoadScene(Game);
         Assert.Equal(level, game.TextOf("level text"));
         Assert.Equal(attempts, game.TextOf("attempts text"));

@@ -39,7 +39,7 @@ public class HintScriptTests
     {
         using var game = DotsGame.Create(stock: 3);
         Assert.Equal("3", game.TextOf("hint int"));
-        Assert.Equal("hint(s)", game.TextOf("hint text"));
+        Assert.Equal("Hint(s)", game.TextOf("hint text"));
 
         game.TapElement("hint button");
         Assert.Equal(new[] { "yes button", "cancel button" }, ActiveButtons(game));
@@ -177,7 +177,7 @@ public class HintScriptTests
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Hints, 3);
         game.LoadScene("menu1");
-        game.LoadScene("flip it");
+        game.LoadScene("cut wood");
         Assert.False(Hint(game).hintIsAvailable);
         Assert.Equal("bulb2", game.Find("hint button").FindChild("icon")!.GetComponent<Image>()!.Sprite!.Name);
 

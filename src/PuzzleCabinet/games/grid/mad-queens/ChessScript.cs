@@ -36,10 +36,10 @@ public sealed class ChessScript : Component
     public Vector2 direction1 = Turned(Vector3.UnitY, 55);
     public Vector2 direction2 = Turned(-Vector3.UnitY, -55);
     public Vector2 direction3 = Turned(-Vector3.UnitY, 55);
-    public string winText = "Good job! That way queens will never colliding.";
+    public string winText = "Good job! That way the queens will never collide.";
     public string loseText = "Oops! That way the queens can collide if we move them.";
     public string winAllText = "WOW! You have passed all levels!";
-    public string rulesText = "In the chess the queen can move the full lenght of the bord diagonally, vertically, and horizontally.\nPlace the queens on this chessboard so that no queen blocks another's movement.";
+    public string rulesText = "In chess the queen can move the full length of the board diagonally, vertically and horizontally.\nPlace the queens on this chessboard so that no queen blocks another's movement.";
     public string scoreString = "Score";
     public string bestScoreString = "Best score";
 
@@ -168,7 +168,7 @@ public sealed class ChessScript : Component
             "Beau travail! Comme ça les dames ne vont jamais entrer en collision.",
             "Gut gemacht!\nSo werden Königinnen niemals kollidieren.");
         loseText = LocalText.Pick(loseText,
-            "Oops! De cette façon les dames peuvent enter en collision si elles bougent.",
+            "Oops! De cette façon les dames peuvent entrer en collision si elles bougent.",
             "Oops! Auf diese Weise können Königinnen kollidieren, wenn sie sich bewegen.");
         winAllText = LocalText.Pick(winAllText, "WOW! Vous avez réussi tous les niveaux!", "WOW! Du hast alle Level abgeschlossen!");
         rulesText = LocalText.Pick(rulesText,
