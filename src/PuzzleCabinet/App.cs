@@ -62,7 +62,7 @@ public sealed class App(AppOptions options)
         finally
         {
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
-            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save();
+            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save(retryFailed: true);
             backend.Close();
         }
         return result;

@@ -37,6 +37,7 @@ public static class SceneCatalog
     public static void RegisterAll(Engine engine)
     {
         var assets = engine.Assets;
+        SaveProblemNotice.Attach(engine);
         SoundLibrary.Register(assets);
         UiSprites.Register(assets);
         GameIcons.Register(assets);

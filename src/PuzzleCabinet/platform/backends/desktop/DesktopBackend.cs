@@ -53,6 +53,7 @@ public sealed class DesktopBackend : IBackend
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        MouseButtonEvents.Install();
     }
 
     /// <summary>Does the first frame's work that needs no window (shapes of sprites, glyphs of
