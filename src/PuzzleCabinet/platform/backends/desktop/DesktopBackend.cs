@@ -50,6 +50,7 @@ public sealed class DesktopBackend : IBackend
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
         open = true;
+        FitToScreen();
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -64,6 +65,18 @@ public sealed class DesktopBackend : IBackend
     public int ScreenHeight => open ? Raylib.GetScreenHeight() : requestedHeight;
     public bool CloseRequested => open && Raylib.WindowShouldClose();
     public ITextMeasurer TextMeasurer => fonts;
+
+    /// <summary>A window asked for larger than the screen is made as large as the screen allows.</summary>
+    void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (requestedWidth <= screenWidth && requestedHeight <= screenHeight)) return;
+        int width = Math.Min(requestedWidth, screenWidth), height = Math.Min(requestedHeight, screenHeight);
+        Log.Warn($"the window of {requestedWidth}x{requestedHeight} is larger than the screen ({screenWidth}x{screenHeight}): it opens at {width}x{height}");
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+    }
 
     public float BeginFrame()
     {
