@@ -8,12 +8,14 @@ public sealed class WindowUnavailableException(string message) : Exception(messa
 /// <summary>
 /// The backend of the real game: a resizable window paced at 60 frames a second, in which
 /// the portrait picture sits centred between dark bars, with mouse and keyboard input,
-/// sound, the clipboard and screenshots.
+/// sound, the clipboard and screenshots. A frame that the engine does not draw is not shown
+/// either: the loop only waits out the frame and reads the input.
 /// </summary>
 public sealed class DesktopBackend : IBackend
 {
     const string Title = "PuzzleCabinet";
     const float LongestFrame = 0.1f;
+    const double FramePeriod = 1.0 / 60;
     static readonly Raylib_cs.Color Bars = new(28, 29, 34, 255);
     static readonly Color Background = Color.Hex("#f5f1ea");
 
@@ -24,8 +26,10 @@ public sealed class DesktopBackend : IBackend
     readonly PictureTextures pictures = new();
     readonly DesktopSurface surface;
     readonly int requestedWidth, requestedHeight;
-    Engine? lastDrawn;
-    bool open, closed;
+    readonly WindowWatch watch = new();
+    FrameRecording? lastDrawn;
+    bool open, closed, shownSinceLastFrame;
+    double frameStart;
 
     /// <summary>Prepares the window's services; <see cref="OpenWindow"/> opens it. Fonts are
     /// found and the sound device opens in the background meanwhile, and text can already be
@@ -44,7 +48,7 @@ public sealed class DesktopBackend : IBackend
     /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
     public void OpenWindow()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(requestedWidth, requestedHeight, Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
@@ -63,29 +67,43 @@ public sealed class DesktopBackend : IBackend
     public bool CloseRequested => open && Raylib.WindowShouldClose();
     public ITextMeasurer TextMeasurer => fonts;
 
+    /// <summary>A frame that was shown has waited and read the input in its end of drawing;
+    /// one that was not waits for the rest of its sixtieth of a second and reads it here.</summary>
     public float BeginFrame()
     {
-        float dt = Raylib.GetFrameTime();
+        if (open && !shownSinceLastFrame)
+        {
+            double rest = frameStart + FramePeriod - Raylib.GetTime();
+            if (rest > 0) Raylib.WaitTime(rest);
+            Raylib.PollInputEvents();
+        }
+        shownSinceLastFrame = false;
+        double now = open ? Raylib.GetTime() : 0;
+        float dt = (float)(now - frameStart);
+        frameStart = now;
         return dt > 0 ? MathF.Min(dt, LongestFrame) : 1f / 60f;
     }
 
+    public bool TakeExposed() => open && watch.PictureLost();
+
     public RawInput ReadInput() => input.Read();
 
-    public void Render(Engine engine)
+    public void Render(Engine engine, FrameRecording frame)
     {
-        lastDrawn = engine;
+        lastDrawn = frame;
         Raylib.BeginDrawing();
-        DrawFrame(engine);
+        DrawFrame(frame);
         Raylib.EndDrawing();
+        shownSinceLastFrame = true;
     }
 
-    void DrawFrame(Engine engine)
+    void DrawFrame(FrameRecording frame)
     {
-        var viewport = engine.Viewport;
+        var viewport = frame.Viewport;
         Raylib.ClearBackground(Bars);
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
         surface.Begin(viewport);
-        SceneRenderer.Draw(engine, surface);
+        frame.Replay(surface);
         surface.End();
     }
 
