@@ -27,6 +27,7 @@ public sealed class DesktopBackend : IBackend
     readonly DesktopSurface surface;
     readonly int requestedWidth, requestedHeight;
     readonly WindowWatch watch = new();
+    readonly StillLayer still = new();
     FrameRecording? lastDrawn;
     bool open, closed, shownSinceLastFrame;
     double frameStart;
@@ -91,19 +92,44 @@ public sealed class DesktopBackend : IBackend
     public void Render(Engine engine, FrameRecording frame)
     {
         lastDrawn = frame;
+        if (still.Covers(frame) == 0 && still.WorthKeeping(frame) is > 0 and var worth)
+        {
+            surface.PaintMissing(frame.Commands);
+            still.Keep(frame, worth, count => DrawFrame(frame, 0, count));
+        }
         Raylib.BeginDrawing();
-        DrawFrame(frame);
+        DrawShown(frame);
         Raylib.EndDrawing();
+        still.Drawn(frame);
         shownSinceLastFrame = true;
     }
 
-    void DrawFrame(FrameRecording frame)
+    /// <summary>The frame as the window shows it: from the still layer's picture where it covers the frame's first calls.</summary>
+    void DrawShown(FrameRecording frame)
+    {
+        int kept = still.Covers(frame);
+        if (kept == 0)
+        {
+            DrawFrame(frame);
+            return;
+        }
+        still.Show();
+        DrawCalls(frame, kept);
+    }
+
+    /// <summary>The bars, the picture's background and the frame's calls up to <paramref name="to"/>.</summary>
+    void DrawFrame(FrameRecording frame, int from = 0, int to = int.MaxValue)
     {
         var viewport = frame.Viewport;
         Raylib.ClearBackground(Bars);
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
-        surface.Begin(viewport);
-        frame.Replay(surface);
+        DrawCalls(frame, from, to);
+    }
+
+    void DrawCalls(FrameRecording frame, int from, int to = int.MaxValue)
+    {
+        surface.Begin(frame.Viewport);
+        frame.Replay(surface, from, to);
         surface.End();
     }
 
@@ -112,7 +138,7 @@ public sealed class DesktopBackend : IBackend
     {
         if (lastDrawn == null || !open || closed) return false;
         Raylib.BeginDrawing();
-        DrawFrame(lastDrawn);
+        DrawShown(lastDrawn);
         bool saved = ScreenCapture.SavePng(path);
         Raylib.EndDrawing();
         return saved;
@@ -141,6 +167,7 @@ public sealed class DesktopBackend : IBackend
         audio.Dispose();
         fonts.Dispose();
         if (!open) return;
+        still.Dispose();
         sprites.Dispose();
         pictures.Dispose();
         Raylib.CloseWindow();
