@@ -67,15 +67,22 @@ sealed class StillLayer : IDisposable
         heldView = frame.Viewport;
     }
 
-    /// <summary>Copies the kept picture onto the window as it is, blending nothing.</summary>
+    /// <summary>Copies the kept picture onto the window row for row: it was drawn the way the
+    /// window is, so no texture is sampled and nothing blends.</summary>
     public void Show()
     {
-        Rlgl.SetBlendFactors(1, 0, 0x8006);   // one, zero, add: a plain copy
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        var texture = target.Texture;
-        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBuffer = 0x4000;
+        Rlgl.DrawRenderBatchActive();
+        int width = target.Texture.Width, height = target.Texture.Height;
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBuffer);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
+
+    /// <summary>The copy between framebuffers (corners of the source, then of the destination).</summary>
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     static int SharedCount(List<DrawCommand> a, IReadOnlyList<DrawCommand> b)
     {
