@@ -18,6 +18,11 @@ public sealed class App(AppOptions options)
 
     public int Run()
     {
+        if (options.AutoPlay is string game && !GameCatalogue.AutoPlayable.Contains(game))
+        {
+            Console.Error.WriteLine($"PuzzleCabinet: '{game}' is not a game that plays by itself (games: {string.Join(", ", GameCatalogue.AutoPlayable)})");
+            return Misused;
+        }
         if (!SceneCatalog.Has(options.StartScene))
         {
             Console.Error.WriteLine($"PuzzleCabinet: there is no scene '{options.StartScene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
@@ -57,7 +62,7 @@ public sealed class App(AppOptions options)
         finally
         {
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
-            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save();
+            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save(retryFailed: true);
             backend.Close();
         }
         return result;
@@ -102,11 +107,7 @@ public sealed class App(AppOptions options)
     {
         if (options.AutoPlay is not string game) return null;
         var player = SceneCatalog.AutoPlayerFor(game);
-        if (player == null)
-        {
-            Console.Error.WriteLine($"PuzzleCabinet: '{game}' has no automatic player");
-            return null;
-        }
+        if (player == null) return null;
         var driver = new AutoPlayDriver(game, player, Console.Out.WriteLine, options.Headless ? 0.05f : 0.45f);
         engine.AddFrameService(driver);
         return driver;

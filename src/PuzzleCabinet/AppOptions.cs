@@ -21,7 +21,11 @@ public sealed record AppOptions
     /// <summary>The game that the automatic player plays from its current level to its last.</summary>
     public string? AutoPlay { get; init; }
 
-    public const string Usage = """
+    /// <summary>The options, then the games by name.</summary>
+    public static string Help => Usage + "Games (scene names, --autoplay GAME for those marked *):\n"
+        + string.Concat(GameCatalogue.Modules.Select(m => $"  {(m.AutoPlayer != null ? '*' : ' ')} {m.GameName,-20} {m.LastLevel,3} levels\n"));
+
+    const string Usage = """
         Usage: PuzzleCabinet [options]
 
           --help               show this text and exit

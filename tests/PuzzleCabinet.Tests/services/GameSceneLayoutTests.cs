@@ -6,10 +6,12 @@ namespace PuzzleCabinet.Tests.Services;
 
 public class GameSceneLayoutTests
 {
-    static readonly string[] Standard =
+    static readonly string[] TopAndMessage = { "menu button", "level text", "attempts text", "score text", "score int", "puzzle text" };
+
+    static readonly (FrameButtons button, string name)[] Row =
     {
-        "menu button", "level text", "attempts text", "score text", "score int", "puzzle text",
-        "rules button", "hint button", "share button", "replay button", "next button",
+        (FrameButtons.Rules, "rules button"), (FrameButtons.Hint, "hint button"), (FrameButtons.Share, "share button"),
+        (FrameButtons.Replay, "replay button"), (FrameButtons.Next, "next button"),
     };
 
     public static IEnumerable<object[]> Games => GameCatalogue.Games.Select(g => new object[] { g.Name });
@@ -20,8 +22,19 @@ public class GameSceneLayoutTests
     {
         using var game = CabinetGame.Create();
         game.LoadScene(gameName);
+        var carried = GameCatalogue.ModuleOf(gameName)!.Buttons;
+        var row = Row.Where(b => carried.HasFlag(b.button)).Select(b => b.name).ToList();
+        var Standard = TopAndMessage.Concat(row).ToList();
         foreach (var name in Standard.Concat(new[] { "rules text", "create plateform", "hint int", "hint text" }))
             Assert.NotNull(game.FindIncludingInactive(name));
+        foreach (var (_, name) in Row.Where(b => !carried.HasFlag(b.button)))
+            Assert.Null(game.FindIncludingInactive(name));
+
+        // The row closes up around the buttons a game leaves out: even steps, centred.
+        var xs = row.Select(n => game.Component<UiElement>(n).ScreenRect(game.Engine.Viewport)).Select(r => r.X + r.Width / 2).ToList();
+        var steps = xs.Zip(xs.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(steps, step => Assert.Equal(steps[0], step, 1f));
+        Assert.Equal(game.Engine.Viewport.WorldToScreen(System.Numerics.Vector2.Zero).X, (xs[0] + xs[^1]) / 2, 1f);
 
         var viewport = game.Engine.Viewport;
         var rects = Standard.Select(n => (n, r: game.Component<UiElement>(n).ScreenRect(viewport))).ToList();

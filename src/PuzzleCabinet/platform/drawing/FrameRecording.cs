@@ -49,12 +49,19 @@ public sealed class FrameRecording : IDrawSurface
     public Viewport Viewport { get; private set; }
     public IReadOnlyList<DrawCommand> Commands => commands;
 
-    /// <summary>Records the scene as the renderer would draw it now.</summary>
+    /// <summary>Records the scene as the renderer would draw it now: in a window wider than the
+    /// picture, the scene's background runs on beside it at the picture's height, and the rest
+    /// is clipped to the picture.</summary>
     public void Record(Engine engine)
     {
         commands.Clear();
-        Viewport = engine.Viewport;
+        var viewport = Viewport = engine.Viewport;
+        var picture = new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        if (viewport.X > 0 && SceneRenderer.WindowBackdrop(engine) is { } backdrop)
+            Sprite(backdrop.Sprite!, picture.Center, new Vector2(2 * viewport.X + viewport.Width, viewport.Height), 0, backdrop.Color);
+        PushClip(picture);
         SceneRenderer.Draw(engine, this);
+        PopClip();
     }
 
     /// <summary>Whether both recordings put the same picture on the screen.</summary>
@@ -75,11 +82,25 @@ public sealed class FrameRecording : IDrawSurface
     public static bool SameView(Viewport a, Viewport b)
         => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height && a.CameraCenter == b.CameraCenter;
 
-    /// <summary>Replays the calls from <paramref name="from"/> to <paramref name="to"/> on a surface.</summary>
+    /// <summary>Replays the calls from <paramref name="from"/> to <paramref name="to"/> on a
+    /// surface, after opening the clips that the calls before <paramref name="from"/> left open.</summary>
     public void Replay(IDrawSurface surface, int from = 0, int to = int.MaxValue)
     {
         to = Math.Min(to, commands.Count);
+        foreach (int open in OpenClips(from)) commands[open].Replay(surface);
         for (int i = from; i < to; i++) commands[i].Replay(surface);
+    }
+
+    /// <summary>The clips still open before call <paramref name="at"/>, outermost first.</summary>
+    List<int> OpenClips(int at)
+    {
+        var open = new List<int>();
+        for (int i = 0; i < at && i < commands.Count; i++)
+        {
+            if (commands[i].Kind == DrawCommand.Kinds.PushClip) open.Add(i);
+            else if (commands[i].Kind == DrawCommand.Kinds.PopClip && open.Count > 0) open.RemoveAt(open.Count - 1);
+        }
+        return open;
     }
 
     public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float rotationDegrees, Color tint)

@@ -11,6 +11,8 @@ namespace PuzzleCabinet.Games.AscendingNumbers;
 /// </summary>
 public static class SlotGrid
 {
+    public const string Name = "positions";
+
     public const int Columns = 8, Rows = 8;
     public const string SlotSprite = "ascending numbers/slot";
 
@@ -33,7 +35,7 @@ public static class SlotGrid
 
     public static AscendingNumbersScript Build()
     {
-        var positions = new SceneObject("positions");
+        var positions = new SceneObject(Name);
         var sprite = Assets.Sprite(SlotSprite);
         for (int row = 0; row < Rows; row++)
             for (int column = 0; column < Columns; column++)

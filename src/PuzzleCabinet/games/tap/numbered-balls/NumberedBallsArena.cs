@@ -11,6 +11,8 @@ namespace PuzzleCabinet.Games.NumberedBalls;
 /// </summary>
 public static class NumberedBallsArena
 {
+    public const string Name = "white square";
+
     const float WallThickness = 1f;
     /// <summary>The largest ball's radius (with its scale jitter) and a little room.</summary>
     const float SpawnInset = (BouncyBallTemplate.Diameter + 0.04f) / 2 + 0.04f;
@@ -22,7 +24,7 @@ public static class NumberedBallsArena
         var (min, max) = Inside;
         var center = (min + max) / 2;
         var size = max - min;
-        var square = new SceneObject("white square");
+        var square = new SceneObject(Name);
         square.Transform.Position = new Vector3(center, 1);
         var board = square.AddComponent<SpriteRenderer>();
         board.Sprite = Assets.Sprite(BallArt.Board);

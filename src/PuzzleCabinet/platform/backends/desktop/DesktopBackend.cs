@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace PuzzleCabinet.Platform.Desktop;
@@ -57,6 +58,7 @@ public sealed class DesktopBackend : IBackend
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        MouseButtonEvents.Install();
     }
 
     /// <summary>Does the first frame's work that needs no window (shapes of sprites, glyphs of
@@ -126,9 +128,10 @@ public sealed class DesktopBackend : IBackend
         DrawCalls(frame, from, to);
     }
 
+    /// <summary>The frame's calls from <paramref name="from"/> to <paramref name="to"/>, inside the whole window.</summary>
     void DrawCalls(FrameRecording frame, int from, int to = int.MaxValue)
     {
-        surface.Begin(frame.Viewport);
+        surface.Begin(frame.Viewport, new ScreenRect(0, 0, ScreenWidth, ScreenHeight));
         frame.Replay(surface, from, to);
         surface.End();
     }

@@ -6,7 +6,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// A picture of the first drawing calls of a frame, kept while they stay the same: when the
 /// background and the board stand still under moving pieces, a frame copies this picture
 /// pixel for pixel and draws only the calls after it. The calls kept are those that the last
-/// two frames drawn began with, cut where no clip is open.
+/// two frames drawn began with.
 /// </summary>
 sealed class StillLayer : IDisposable
 {
@@ -30,15 +30,7 @@ sealed class StillLayer : IDisposable
     {
         if (!FrameRecording.SameView(previousView, frame.Viewport)) return 0;
         int shared = SharedCount(previous, frame.Commands);
-        int cut = 0, depth = 0;
-        for (int i = 0; i < shared; i++)
-        {
-            var kind = frame.Commands[i].Kind;
-            if (kind == DrawCommand.Kinds.PushClip) depth++;
-            else if (kind == DrawCommand.Kinds.PopClip) depth--;
-            if (depth == 0) cut = i + 1;
-        }
-        return cut >= LeastWorthKeeping ? cut : 0;
+        return shared >= LeastWorthKeeping ? shared : 0;
     }
 
     /// <summary>Remembers the frame as the one before the next.</summary>
