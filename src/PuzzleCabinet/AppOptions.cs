@@ -16,6 +16,8 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 900;
+    /// <summary>Whether --size was given (else the window opens as large as it was left).</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Print the scene's object tree before exiting.</summary>
     public bool DumpScene { get; init; }
     /// <summary>The game that the automatic player plays from its current level to its last.</summary>
@@ -39,7 +41,7 @@ public sealed record AppOptions
           --screenshot FILE    write a PNG of the window just before exiting
           --headless           run without a window, on a fast simulated clock
                                (until the game quits, or for --exit-after seconds)
-          --size WxH           window size in pixels (default: 540x900)
+          --size WxH           window size in pixels (default: as it was left, else 540x900)
           --dump-scene         print the scene's objects (name, tag, active, text) on exit
           --autoplay GAME      play GAME from its current level to its last by itself,
                                one line per level, then "autoplay: W/N levels won"
@@ -103,7 +105,7 @@ public sealed record AppOptions
     static AppOptions WithSize(AppOptions options, string text)
     {
         TryParseSize(text, out int width, out int height);
-        return options with { Width = width, Height = height };
+        return options with { Width = width, Height = height, SizeGiven = true };
     }
 
     static bool TryParseSize(string? text, out int width, out int height)

@@ -20,7 +20,7 @@ public static class MainMenuScene
         Title(canvas);
         Widgets.OneCaptionSize(canvas,
         [
-            Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38),
+            Widgets.MainAction(Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38)),
             Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38),
             Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38),
         ]);

@@ -20,7 +20,7 @@ public sealed class KeyboardFocus : IOverlay
 {
     /// <summary>Frames a carried piece takes from one place to the next.</summary>
     const int CarryFrames = 6;
-    static readonly Color Ring = Color.Hex("#ffd23f"), RingEdge = Color.Hex("#1b1b2f"), CarryRing = Color.Hex("#5ce1e6");
+    static readonly Color Ring = Color.White, RingEdge = Color.Hex("#1b1b2f"), CarryRing = Color.Hex("#5ce1e6");
 
     sealed class Carry(Component piece, Vector2 from)
     {
@@ -38,6 +38,10 @@ public sealed class KeyboardFocus : IOverlay
     HashSet<Component> mainActionsInReach = new(ReferenceEqualityComparer.Instance);
     Component? focused, returnTo;
     Vector2 lastPlace;
+    /// <summary>The scene load the highlight was set in: in a new scene it starts afresh.</summary>
+    int focusLoad = -1;
+    /// <summary>Whether the player moved or used the highlight in this scene.</summary>
+    bool chosen;
     Vector2? releaseAt;
     Carry? carry;
 
@@ -104,12 +108,16 @@ public sealed class KeyboardFocus : IOverlay
         ? key is Key.Tab or Key.TabBack
         : key is Key.Tab or Key.TabBack or Key.Up or Key.Down or Key.Left or Key.Right or Key.Enter or Key.Space;
 
-    /// <summary>Keeps the highlight on a target within reach (see the class summary).</summary>
+    /// <summary>Keeps the highlight on a target within reach (see the class summary). Until the
+    /// player moves it in a scene, it follows the scene's default as the scene fills.</summary>
     void Settle(List<FocusTarget> targets)
     {
         var inReach = new HashSet<Component>(targets.Select(t => t.Source), ReferenceEqualityComparer.Instance);
         var mains = targets.Where(t => t.IsMainAction).Select(t => t.Source).ToList();
-        if (Shown && mains.FirstOrDefault(m => !mainActionsInReach.Contains(m)) is { } arrived)
+        bool sameScene = focusLoad == engine.Scenes.LoadCount;
+        if (!sameScene) chosen = false;
+        if (!chosen) SetFocus(Default(targets, sameScene: false));
+        else if (Shown && mains.FirstOrDefault(m => !mainActionsInReach.Contains(m)) is { } arrived)
         {
             if (focused != null && inReach.Contains(focused)) returnTo = focused;
             SetFocus(arrived);
@@ -118,17 +126,25 @@ public sealed class KeyboardFocus : IOverlay
         if (focused == null || !inReach.Contains(focused))
         {
             if (returnTo != null && inReach.Contains(returnTo)) SetFocus(returnTo);
-            else SetFocus(Default(targets));
+            else SetFocus(Default(targets, sameScene));
             returnTo = null;
         }
         if (focused != null) lastPlace = targets.First(t => t.Source == focused).Center;
     }
 
-    Component? Default(List<FocusTarget> targets)
+    /// <summary>Where the highlight goes when its target is gone: the main action; in the same
+    /// scene the nearest target of the same sort (world or UI) to where it was; else the first
+    /// world target, or the first of all.</summary>
+    Component? Default(List<FocusTarget> targets, bool sameScene)
     {
         if (targets.Count == 0) return null;
         if (targets.FirstOrDefault(t => t.IsMainAction) is { Source: not null } main) return main.Source;
-        if (Shown && focused != null) return targets[FocusLayout.Nearest(targets.Select(t => t.Center).ToList(), lastPlace)].Source;
+        if (sameScene && focused != null)
+        {
+            var alike = targets.Where(t => t.Source is KeyTarget == focused is KeyTarget).ToList();
+            var among = alike.Count > 0 ? alike : targets;
+            return among[FocusLayout.Nearest(among.Select(t => t.Center).ToList(), lastPlace)].Source;
+        }
         var order = FocusLayout.ReadingOrder(targets.Select(t => t.Rect).ToList());
         var world = order.Where(i => targets[i].Source is KeyTarget).ToList();
         return targets[world.Count > 0 ? world[0] : order[0]].Source;
@@ -144,6 +160,7 @@ public sealed class KeyboardFocus : IOverlay
             return;
         }
         Shown = true;
+        chosen = true;
         var from = (Component?)ui.TypingField ?? focused;
         int at = targets.FindIndex(t => t.Source == from);
         int next;
@@ -175,6 +192,7 @@ public sealed class KeyboardFocus : IOverlay
     void SetFocus(Component? target)
     {
         focused = target;
+        focusLoad = engine.Scenes.LoadCount;
         if (!Shown) return;
         if (target is InputField field) ui.FocusField(field);
         else if (ui.TypingField != null) ui.FocusField(null);
@@ -184,6 +202,7 @@ public sealed class KeyboardFocus : IOverlay
     RawInput? Activate(List<FocusTarget> targets)
     {
         Shown = true;
+        chosen = true;
         if (targets.FirstOrDefault(t => t.Source == focused) is not { Source: not null } target) return null;
         if (target.Source is InputField field)
         {
@@ -252,14 +271,16 @@ public sealed class KeyboardFocus : IOverlay
         if (focused != null && FocusTargets.Bounds(engine, focused) is { } shown) DrawRing(surface, shown.rect, shown.round, Ring);
     }
 
+    /// <summary>A light ring between two dark edges, clear on light and dark ground alike.</summary>
     static void DrawRing(IDrawSurface surface, ScreenRect rect, bool round, Color color)
     {
         float unit = surface.Viewport.PixelsPerCanvasUnit;
-        float gap = 5 * unit, width = MathF.Max(2, 4 * unit), edge = MathF.Max(1, 1.5f * unit);
-        var ring = new ScreenRect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
+        float gap = 6 * unit, width = MathF.Max(2, 5 * unit), edge = MathF.Max(1, 2 * unit);
+        var ring = Grow(rect, gap + width / 2);
         float roundness = round ? 1 : 0.3f;
-        surface.RectOutline(Grow(ring, edge), width + 2 * edge, RingEdge, roundness);
+        surface.RectOutline(Grow(ring, width / 2 + edge / 2), edge, RingEdge, roundness);
         surface.RectOutline(ring, width, color, roundness);
+        surface.RectOutline(Grow(ring, -width / 2 - edge / 2), edge, RingEdge, roundness);
     }
 
     static ScreenRect Grow(ScreenRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

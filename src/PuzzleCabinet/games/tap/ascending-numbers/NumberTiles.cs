@@ -39,6 +39,7 @@ public static class NumberTiles
         renderer.Sprite = tile;
         renderer.Size = size;
         obj.AddComponent<BoxCollider>().Size = size;
+        obj.AddComponent<KeyTarget>();
         var text = obj.AddComponent<WorldText>();
         text.Text = number.ToString();
         text.Size = size.Y * 0.56f;
