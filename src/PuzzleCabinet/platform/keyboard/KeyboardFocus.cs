@@ -79,8 +79,9 @@ public sealed class KeyboardFocus : IOverlay
         bool ours = frame.KeysPressed.Any(k => IsOurs(k, typing));
         if (carry == null && !ours && !Shown) return frame;
 
-        var targets = FocusTargets.Gather(engine, carry != null);
-        if (carry == null) Settle(targets);
+        bool carrying = carry != null;
+        var targets = FocusTargets.Gather(engine, carrying);
+        if (!carrying) Settle(targets);
         var rest = new List<Key>();
         RawInput? pointer = null;
         foreach (var key in frame.KeysPressed)
@@ -99,7 +100,7 @@ public sealed class KeyboardFocus : IOverlay
             else if (key is Key.Enter or Key.Space) pointer = Activate(targets) ?? pointer;
             else Move(key, targets, typing);
         }
-        if (carry != null) pointer = CarryFrame();
+        if (carrying) pointer = CarryFrame();
         var keys = rest.Count == frame.KeysPressed.Count ? frame.KeysPressed : rest.ToArray();
         return (pointer ?? frame) with { KeysPressed = keys };
     }
@@ -119,7 +120,7 @@ public sealed class KeyboardFocus : IOverlay
         if (!chosen) SetFocus(Default(targets, sameScene: false));
         else if (Shown && mains.FirstOrDefault(m => !mainActionsInReach.Contains(m)) is { } arrived)
         {
-            if (focused != null && inReach.Contains(focused)) returnTo = focused;
+            if (focused != null) returnTo = focused;
             SetFocus(arrived);
         }
         mainActionsInReach = new HashSet<Component>(mains, ReferenceEqualityComparer.Instance);
