@@ -102,6 +102,7 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
     {
         timer?.GetComponent<Timer>()?.StopAllRoutines();
         if (pressed.GetComponent<SpriteRenderer>() is { } renderer) renderer.Color = WrongTint;
+        if (pressed.ChildCount > 1) pressed.GetChild(1).SetActive(true);
         if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         playing = false;
         GameScene.Current!.Outcome.Lose(null, reloadSeconds: ReplaySeconds, hideHelpers: false);
