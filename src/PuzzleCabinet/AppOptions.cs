@@ -34,7 +34,7 @@ public sealed record AppOptions
 
           --help               show this text and exit
           --lang fr|en|de      play in this language instead of the system's
-          --data-dir DIR       keep progress, log and cache files in DIR
+          --data-dir DIR       keep progress, log, cache and the remembered window in DIR
           --scene NAME         start in this scene (default: start)
           --exit-after SECONDS end after this many seconds (0: after the first frame);
                                simulated seconds with --headless
@@ -47,6 +47,16 @@ public sealed record AppOptions
                                one line per level, then "autoplay: W/N levels won"
           --verbose            show the log's informational lines on the terminal too
                                (warnings and errors are always shown)
+
+        Keys:
+          Tab, Shift+Tab       move the highlight over what can be pressed
+          arrows               move the highlight to the nearest target that way
+          Enter, Space         press the highlighted button or piece
+          Space, arrows, Space pick a piece up, carry it between places, put it down
+          Escape               back (while carrying: the piece goes back where it was)
+          M                    sound on or off
+          F11                  full screen on or off
+
 
         """;
 

@@ -10,6 +10,8 @@ public enum Key
     TabBack,
     /// <summary>M: sound on or off.</summary>
     Mute,
+    /// <summary>F11: full screen on or off (the window backend's own).</summary>
+    FullScreen,
 }
 
 /// <summary>The input of one frame as the backend read it, in window pixels (y down). Both a

@@ -145,8 +145,9 @@ public sealed class DesktopBackend : IBackend
 
     public RawInput ReadInput()
     {
-        if (open && Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
-        return input.Read();
+        var frame = input.Read();
+        if (frame.KeysPressed.Contains(Key.FullScreen)) ToggleFullScreen();
+        return frame;
     }
 
     public void Render(Engine engine, FrameRecording frame)

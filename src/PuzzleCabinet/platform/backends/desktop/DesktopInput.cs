@@ -8,7 +8,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// Reads the frame's input from the window: the left button (or the first touch) as the
 /// pointer, Escape and the mouse's back button as the back key, typed text, the editing
 /// keys with their auto-repeat (Tab with Shift as Shift+Tab), Ctrl+V / Ctrl+C, M (the sound
-/// switch), and the wheel. A click quicker than a
+/// switch), F11 (full screen), and the wheel. A click quicker than a
 /// frame comes as a press and a release in the same frame (see <see cref="MouseButtonEvents"/>).
 /// </summary>
 sealed class DesktopInput
@@ -64,6 +64,7 @@ sealed class DesktopInput
         }
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (!control && Pressed(KeyboardKey.M)) keys.Add(Key.Mute);
+        if (Pressed(KeyboardKey.F11)) keys.Add(Key.FullScreen);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V)) keys.Add(Key.Paste);
         if (control && Raylib.IsKeyPressed(KeyboardKey.C)) keys.Add(Key.Copy);
         return keys.Count == 0 ? Array.Empty<Key>() : keys.ToArray();
