@@ -16,7 +16,7 @@ public static class SoftwareRasterizer
     public static byte[] Paint(Action<IVectorPainter> paint, int width, int height)
     {
         int w = width * Supersampling, h = height * Supersampling;
-        var shapes = new ShapeTessellator(w, h, 0.3f * Supersampling);
+        var shapes = new ShapeTessellator(w, h, 0.25f);   // curves within a sixteenth of a pixel
         paint(shapes);
         var fine = new Vector4[w * h];   // premultiplied
         var v = shapes.Vertices;
