@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Numerics;
+using PuzzleCabinet.Platform;
+
+namespace PuzzleCabinet.Games.CatInMaze;
+
+/// <summary>
+/// A fish. Dragged, it follows the pointer unless the cat is walking; every maze square it
+/// touches becomes its rest. Released, it snaps to its rest a little nearer the viewer and,
+/// 0.3 seconds later, looks for the cat up, right, down and left: the cat sees it when the
+/// first thing a ray meets after the fish is the cat, and walks to it. A fish dropped on the
+/// cat's own square is eaten at once, since no new contact would ever come.
+/// </summary>
+public sealed class MoveFishScript : Component
+{
+    public const string SquareTag = "empty";
+    /// <summary>The layer of the squares and the exit, which the cat's sight passes through.</summary>
+    public const int SeeThroughLayer = 1;
+    /// <summary>The plane a dragged fish moves in: 10 units in front of the camera, which stands at z = -10.</summary>
+    public const float PointerPlaneZ = 0;
+    const float Lift = 2;
+    const float LookDelay = 0.3f;
+    const int SightMask = Platform.Physics.AllLayers & ~(1 << SeeThroughLayer);
+
+    public Vector3 fishPosition;
+    public SceneObject? cat;
+
+    protected internal override void OnStart()
+    {
+        cat = SceneObject.Find("cat");
+        fishPosition = Transform.Position;
+    }
+
+    CatScript? Cat => cat?.GetComponent<CatScript>();
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == SquareTag) fishPosition = other.Transform.Position;
+    }
+
+    protected internal override void OnPointerDrag()
+    {
+        if (Cat?.IsMoving ?? true) return;
+        Transform.Position = new Vector3(Pointer.World, PointerPlaneZ);
+    }
+
+    protected internal override void OnPointerUp()
+    {
+        PlaySound("sounds/card sound");
+        Transform.Position = fishPosition - new Vector3(0, 0, Lift);
+        StartRoutine(waitTomoveCate());
+    }
+
+    public IEnumerator waitTomoveCate()
+    {
+        yield return Wait.Seconds(LookDelay);
+        if (Cat is not { } catScript) yield break;
+        catScript.t = 0;
+        moveCat();
+    }
+
+    public void moveCat()
+    {
+        var catScript = Cat!;
+        var from = Transform.Position2;
+        foreach (var direction in Directions.All)
+        {
+            var hits = Platform.Physics.RaycastAll(from, direction.World(), float.PositiveInfinity, SightMask);
+            if (hits.Count < 2 || hits[1].Collider.Tag != CatScript.PlayerTag) continue;
+            PlaySound("sounds/cat sound");
+            catScript.animator!.SetTrigger(direction.Opposite().Word());
+            catScript.animator.SetBool(CatScript.Moving, true);
+            catScript.targetPosition = Transform.Position;
+            if (catScript.IsTouching(Owner)) catScript.Meet(Owner);
+            return;
+        }
+    }
+
+    void PlaySound(string name) => GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound(name));
+}
