@@ -29,7 +29,8 @@ public sealed class MazeGeometry
     public Vector2 SquareArea => new(0.5f * Pitch);
     public Vector2 FishArea => new(0.4f * Pitch);
     public Vector2 CatArea => new(0.5f * Pitch);
-    public Vector2 ExitArea => new(0.5f * Pitch);
+    /// <summary>Smaller than a fish's, so that a cat walking onto a fish lying on the exit eats it before it gets out.</summary>
+    public Vector2 ExitArea => new(0.3f * Pitch);
     public float WallThickness => 0.14f * Pitch;
     public Vector2 FishSize => new(0.78f * Pitch, 0.52f * Pitch);
     public Vector2 StockFishSize => new(Math.Min(0.78f * Pitch, 0.7f), Math.Min(0.52f * Pitch, 0.47f));

@@ -61,19 +61,27 @@ public sealed class MoveFishScript : Component
 
     public void moveCat()
     {
+        if (SightOfCat(Transform.Position2) is not { } direction) return;
         var catScript = Cat!;
-        var from = Transform.Position2;
+        PlaySound("sounds/cat sound");
+        catScript.animator!.SetTrigger(direction.Opposite().Word());
+        catScript.animator.SetBool(CatScript.Moving, true);
+        catScript.targetPosition = Transform.Position;
+        if (catScript.IsTouching(Owner)) catScript.Meet(Owner);
+    }
+
+    /// <summary>
+    /// The first direction, of up, right, down and left, in which a ray from a fish at
+    /// <paramref name="from"/> meets the cat right after the fish itself; null when none does.
+    /// </summary>
+    public static Direction? SightOfCat(Vector2 from)
+    {
         foreach (var direction in Directions.All)
         {
             var hits = Platform.Physics.RaycastAll(from, direction.World(), float.PositiveInfinity, SightMask);
-            if (hits.Count < 2 || hits[1].Collider.Tag != CatScript.PlayerTag) continue;
-            PlaySound("sounds/cat sound");
-            catScript.animator!.SetTrigger(direction.Opposite().Word());
-            catScript.animator.SetBool(CatScript.Moving, true);
-            catScript.targetPosition = Transform.Position;
-            if (catScript.IsTouching(Owner)) catScript.Meet(Owner);
-            return;
+            if (hits.Count >= 2 && hits[1].Collider.Tag == CatScript.PlayerTag) return direction;
         }
+        return null;
     }
 
     void PlaySound(string name) => GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound(name));
