@@ -9,7 +9,8 @@ namespace PuzzleCabinet.Games.CatInMaze;
 /// touches becomes its rest. Released, it snaps to its rest a little nearer the viewer and,
 /// 0.3 seconds later, looks for the cat up, right, down and left: the cat sees it when the
 /// first thing a ray meets after the fish is the cat, and walks to it. A fish dropped on the
-/// cat's own square is eaten at once, since no new contact would ever come.
+/// cat's own square is eaten at once, since no new contact would ever come; one taken up
+/// again before it has looked looks only after its next release.
 /// </summary>
 public sealed class MoveFishScript : Component
 {
@@ -24,6 +25,8 @@ public sealed class MoveFishScript : Component
 
     public Vector3 fishPosition;
     public SceneObject? cat;
+    /// <summary>The look that the last release started; taking the fish up again calls it off.</summary>
+    Routine? look;
 
     protected internal override void OnStart()
     {
@@ -38,6 +41,13 @@ public sealed class MoveFishScript : Component
         if (other.Tag == SquareTag) fishPosition = other.Transform.Position;
     }
 
+    /// <summary>
+    /// A fish taken up again before it has looked does not look from wherever the drag has
+    /// got to: the cat would walk to a point between squares and, from there, past the ends of
+    /// walls. Only its next release looks.
+    /// </summary>
+    protected internal override void OnPointerDown() => StopRoutine(look);
+
     protected internal override void OnPointerDrag()
     {
         if (Cat?.IsMoving ?? true) return;
@@ -48,7 +58,7 @@ public sealed class MoveFishScript : Component
     {
         PlaySound("sounds/card sound");
         Transform.Position = fishPosition - new Vector3(0, 0, Lift);
-        StartRoutine(waitTomoveCate());
+        look = StartRoutine(waitTomoveCate());
     }
 
     public IEnumerator waitTomoveCate()

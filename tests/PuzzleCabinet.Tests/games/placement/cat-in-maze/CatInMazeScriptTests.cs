@@ -69,6 +69,26 @@ public class CatInMazeScriptTests
     }
 
     [Fact]
+    public void A_fish_taken_up_again_before_it_looked_looks_only_after_its_next_release()
+    {
+        using var table = new CatTable(1, CatTable.Corner());
+        table.Drop(0, "d1");
+        table.Harness.RunSeconds(0.1);
+
+        // Held up between b1 and c1, in the cat's line, past the moment the first release would have looked.
+        var between = (table.World("b1") + table.World("c1")) / 2;
+        table.Harness.PressWorld(table.Fish(0)!.Transform.Position2);
+        table.Harness.HoldWorld(between);
+        for (int i = 0; i < 30; i++) table.Harness.HoldWorld(between);
+        Assert.False(table.Cat.IsMoving);
+
+        table.Harness.HoldWorld(table.World("c1"));
+        table.Harness.ReleaseWorld(table.World("c1"));
+        Assert.True(table.Settle());
+        Assert.Equal("c1", table.CatSquare.Name);
+    }
+
+    [Fact]
     public void A_fish_dropped_off_the_squares_goes_back_to_the_stock_nearer_the_viewer()
     {
         using var table = new CatTable(1, CatTable.Corner());
