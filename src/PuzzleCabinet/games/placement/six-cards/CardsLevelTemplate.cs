@@ -104,7 +104,7 @@ public static class CardsLevelTemplate
     static void AddCard(SceneObject cards, int number, Vector2 home)
     {
         var card = CardArt(cards, number, home, CardsLayout.PlaceZ - CardsLayout.RestLift);
-        card.AddComponent(new BoxCollider { Size = CardsLayout.CardColliderSize });
+        card.AddComponent(new BoxCollider { Size = CardsLayout.CardColliderSize, IsTrigger = true });
         card.AddComponent<AudioSource>();
         card.AddComponent<cardsScript>();
     }

@@ -49,7 +49,7 @@ public sealed class cardsScript : Component
             if (cardMoved) Grow(-1);
             cardMoved = false;
         }
-        else return;
+        else return; // another card, or the submit button
         cardPosition = place.Transform.Position;
         restPlace = place;
         goodResult = Name == place.Name;

@@ -16,13 +16,20 @@ sealed class CardsTable : IDisposable
 {
     public const string Game = CardsLevels.Game;
 
-    sealed class NoAdvert : Random
+    /// <summary>A random source that records the upper bounds of the interstitial draws and never draws the advert's number.</summary>
+    public sealed class RecordingDraw : Random
     {
-        public override int Next(int minValue, int maxValue) => minValue == 3 ? 4 : minValue;
+        public List<int> Draws = new();
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws.Add(maxValue);
+            return minValue == 3 ? 4 : minValue;
+        }
     }
 
     public GameHarness Harness { get; }
     public CardsLevel Level { get; }
+    public RecordingDraw Interstitials { get; } = new();
 
     public CardsTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
@@ -30,7 +37,7 @@ sealed class CardsTable : IDisposable
         Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
         Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), CardsLevels.Count);
         Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = new NoAdvert();
+        InterstitialChance.Random = Interstitials;
         Harness.LoadScene(Game);
         Level = CardsLevels.Load(level);
     }
