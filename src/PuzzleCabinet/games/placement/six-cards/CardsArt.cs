@@ -63,8 +63,8 @@ public static class CardsArt
         p.RoundedRect(new Vector2(0, 0.08f), new Vector2(1, 0.92f), 0.5f, Palette.AmberDark);
         p.RoundedRect(Vector2.Zero, new Vector2(1, 0.84f), 0.5f, Palette.Amber);
         p.RoundedRect(new Vector2(0.04f, 0.06f), new Vector2(0.92f, 0.3f), 0.6f, Color.White.WithAlpha(0.3f));
-        float w = 0.09f;
-        Vector2 a = new(0.42f, 0.45f), b = new(0.49f, 0.65f), c = new(0.6f, 0.2f);
+        float w = 0.12f;
+        Vector2 a = new(0.43f, 0.42f), b = new(0.49f, 0.62f), c = new(0.58f, 0.18f);
         foreach (var (from, to) in new[] { (a, b), (b, c) })
         {
             p.Line(from, to, w, Color.White);

@@ -13,7 +13,7 @@ namespace PuzzleCabinet.Games.SixCards;
 /// </summary>
 public static class CardsLayout
 {
-    public static readonly Vector2 BoxSize = new(1.1f, 1.3f);
+    public static readonly Vector2 BoxSize = new(1.1f, 1.26f);
     public static readonly Vector2 HomeSize = new(0.84f, 1.12f);
     /// <summary>A card's size on screen at its base scale (at home).</summary>
     public static readonly Vector2 CardSize = new(0.76f, 1.04f);
@@ -22,12 +22,12 @@ public static class CardsLayout
     public static readonly Vector2 BoxGrowth = new(0.03f, 0.055f);
     /// <summary>The share of the card's face, each way, that touches places and takes presses.</summary>
     public const float CardContactShare = 0.6f;
-    public static readonly Vector2 SubmitSize = new(2.0f, 0.42f);
-    public static readonly Vector2 SubmitCentre = new(0, -2.82f);
-    /// <summary>The felt under the boxes and the home places.</summary>
-    public static readonly (Vector2 Centre, Vector2 Size) Table = (new Vector2(0, 0.065f), new Vector2(5.9f, 5.37f));
+    public static readonly Vector2 SubmitSize = new(2.0f, 0.38f);
+    public static readonly Vector2 SubmitCentre = new(0, -2.84f);
+    /// <summary>The felt under the boxes and the home places (its rim reaches a little above the board area, where the message line is empty).</summary>
+    public static readonly (Vector2 Centre, Vector2 Size) Table = (new Vector2(0, 0.135f), new Vector2(5.9f, 5.47f));
 
-    const float ColumnPitch = 1.66f, TopRowY = 2.0f, BottomRowY = -0.05f, HomeY = -2.01f, HomePitch = 0.94f;
+    const float ColumnPitch = 1.66f, TopRowY = 2.06f, BottomRowY = 0.05f, HomeY = -1.89f, HomePitch = 0.94f;
 
     // Nearer the viewer is smaller z: the dragged card above the resting cards, those above the places.
     public const float TableZ = 6, PlaceZ = 3, DragZ = 0;
