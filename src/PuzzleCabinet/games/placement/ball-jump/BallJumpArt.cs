@@ -43,8 +43,6 @@ public static class BallJumpArt
         foreach (var (topLeft, size) in Arms(0)) p.RoundedRect(topLeft + shadow, size, 0.35f, Color.Black.WithAlpha(0.22f));
         foreach (var (topLeft, size) in Arms(0)) p.RoundedRect(topLeft, size, 0.35f, WoodDark);
         foreach (var (topLeft, size) in Arms(0.012f)) p.RoundedRect(topLeft, size, 0.35f, Wood);
-        foreach (var (topLeft, size) in Arms(0.012f))
-            p.VerticalGradient(topLeft, new Vector2(size.X, size.Y * 0.25f), Color.White.WithAlpha(0.14f), Color.White.WithAlpha(0));
         // grain: faint streaks along each bar
         for (int i = 1; i < 6; i++)
         {

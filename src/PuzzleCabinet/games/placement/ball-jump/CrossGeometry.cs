@@ -14,8 +14,11 @@ public static class CrossGeometry
 
     public static readonly Vector2 Centre = (GameScene.BoardArea.min + GameScene.BoardArea.max) / 2;
 
+    /// <summary>The share of the board area's shorter side that the board takes.</summary>
+    const float Fill = 0.94f;
+
     /// <summary>The distance between neighbouring holes.</summary>
-    public static readonly float Pitch = MathF.Min(
+    public static readonly float Pitch = Fill * MathF.Min(
         GameScene.BoardArea.max.X - GameScene.BoardArea.min.X,
         GameScene.BoardArea.max.Y - GameScene.BoardArea.min.Y) / (CrossBoard.Size + 2 * Rim);
 
