@@ -13,12 +13,11 @@ namespace PuzzleCabinet.Games.BallJump;
 public static class BallJumpLevelTemplate
 {
     public const int BoardOrder = 0, HaloOrder = 9, BallOrder = 10;
-    const float BoardZ = 0.5f;
 
     public static SceneObject Build(BallJumpLevel level)
     {
         var root = SceneObject.CreateTemplate(BallJumpLevels.TemplateName(level.Number));
-        root.Transform.LocalPosition = new Vector3(CrossGeometry.Centre, BoardZ);
+        root.Transform.LocalPosition = new Vector3(CrossGeometry.Centre, 0);
         root.AddComponent(new BallJumpScript { maxLevel = BallJumpLevels.Count });
         root.AddComponent<AudioSource>();
         Sprite(root, BallJumpArt.Board, new Vector2(CrossGeometry.BoardSide), BoardOrder);
@@ -29,7 +28,7 @@ public static class BallJumpLevelTemplate
     static void AddBall(SceneObject root, int hole)
     {
         var ball = root.AddChild(hole.ToString());
-        ball.Transform.LocalPosition = new Vector3(CrossGeometry.HoleCentre(hole) - CrossGeometry.Centre, BallJumpCircles.PieceZ - BoardZ);
+        ball.Transform.LocalPosition = new Vector3(CrossGeometry.HoleCentre(hole) - CrossGeometry.Centre, BallJumpCircles.PieceZ);
         ball.Tag = BallJumpScript.BallTag;
         Sprite(ball, BallJumpArt.Marble, new Vector2(CrossGeometry.BallDiameter), BallOrder);
         ball.AddComponent(new CircleCollider { Radius = CrossGeometry.Pitch * 0.45f });
