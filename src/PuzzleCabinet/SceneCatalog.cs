@@ -37,10 +37,13 @@ public static class SceneCatalog
     public static void RegisterAll(Engine engine)
     {
         var assets = engine.Assets;
+        SaveProblemNotice.Attach(engine);
+        BrowserProblemNotice.Attach(engine);
         SoundLibrary.Register(assets);
         UiSprites.Register(assets);
         GameIcons.Register(assets);
         StarsEffect.Register(assets);
+        BallSprites.Register(assets);
         foreach (var module in GameCatalogue.Modules) module.RegisterAssets(assets);
         foreach (var (name, build) in Scenes()) Register(engine, name, build);
     }

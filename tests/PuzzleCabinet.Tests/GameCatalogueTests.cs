@@ -40,8 +40,10 @@ public class GameCatalogueTests
         if (files > 0)
         {
             Assert.Equal(files, module.LastLevel);
-            for (int level = 1; level <= files; level++)
-                Assert.NotNull(Assets.Template(CreatePlateform.LevelObjectPath(name, level)));
+            // A game that builds its board itself names its puzzle objects instead of placing level objects.
+            if (module.PuzzleObjects.Count == 0)
+                for (int level = 1; level <= files; level++)
+                    Assert.NotNull(Assets.Template(CreatePlateform.LevelObjectPath(name, level)));
         }
         if (module.AutoPlayer == null) return;
         for (int level = 1; level <= module.LastLevel; level++)

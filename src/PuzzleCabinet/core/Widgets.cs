@@ -24,6 +24,7 @@ public static class Widgets
         renderer.Sprite = Assets.Sprite(spritePath);
         renderer.Size = new Vector2(Viewport.WorldWidth, Viewport.WorldHeight);
         renderer.Order = -1000;
+        renderer.FillsWindow = true;
         return obj;
     }
 
@@ -105,6 +106,15 @@ public static class Widgets
             Image(obj, "icon", iconAt, new Vector2(side, side), ink, "icons/" + icon);
         }
         return obj;
+    }
+
+    /// <summary>The captions of buttons side by side or one above another, all in one size: each
+    /// on one line, or wrapped where <paramref name="singleLine"/> is false (names that may take two).</summary>
+    public static void OneCaptionSize(SceneObject host, IEnumerable<SceneObject> buttons, bool singleLine = true)
+    {
+        var captions = buttons.Select(b => b.FirstChildText()!.GetComponent<Label>()!).ToList();
+        foreach (var caption in captions) caption.SingleLine = singleLine;
+        host.AddComponent(new SharedCaptionSize { labels = captions });
     }
 
     /// <summary>A round button showing only an icon; child 0 is its (empty) caption.</summary>

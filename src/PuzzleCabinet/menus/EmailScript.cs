@@ -72,8 +72,9 @@ public sealed class EmailScript : Component
         sending = true;
         if (button != null) button.Interactable = false;
         error.Text = SendingText;
-        LoopWork.Run(() => FeedbackMailer.Send(account, from, title, body), result =>
+        LoopWork.Run(() => FeedbackMailer.Attempt(account, from, title, body), result =>
         {
+            FeedbackMailer.Report(account, result);
             if (result.Outcome == MailSendOutcome.Sent) Prefs.SetInt(ProgressKeys.MailsSent, Prefs.GetInt(ProgressKeys.MailsSent) + 1);
             if (!Owner.IsDestroyed) Answered(result, from, button);
         });

@@ -18,9 +18,12 @@ public static class MainMenuScene
         var canvas = Widgets.Canvas();
 
         Title(canvas);
-        Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38);
-        Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38);
-        Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38);
+        Widgets.OneCaptionSize(canvas,
+        [
+            Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38),
+            Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38),
+            Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38),
+        ]);
         // The row of round buttons under the main ones.
         Widgets.IconButton(canvas, "mail button", new Vector2(-150, -292), 72, Palette.Leaf, "mail", menu.sendMail);
         Widgets.IconButton(canvas, "privacy data button", new Vector2(-50, -292), 72, Palette.Violet, "privacy", menu.openPrivacyData);

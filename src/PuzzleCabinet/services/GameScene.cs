@@ -109,9 +109,11 @@ public sealed class GameScene
         Engine.Current.Service(_ => new Latest()).Scene = this;
     }
 
-    /// <summary>Builds the standard scene, then the game's own objects, then its countdown if it runs one.</summary>
+    /// <summary>Builds the standard scene, then the game's own objects, then its countdown if it
+    /// runs one; a stored level outside the game is set back to 1 before anything reads it.</summary>
     public static GameScene Build(GameModule module)
     {
+        GameLevel.KeepInRange(module.GameName, module.LastLevel);
         var scene = new GameScene(module);
         module.Furnish(scene);
         if (module.Countdown != null) CountdownPanel.Build(scene);
@@ -124,18 +126,18 @@ public sealed class GameScene
         readonly int count = Enum.GetValues<FrameButtons>().Count(b => b != 0 && (b & (b - 1)) == 0 && carried.HasFlag(b));
         int placed;
 
-        readonly List<Label> captions = new();
+        readonly List<SceneObject> buttons = new();
 
         public SceneObject? Add(FrameButtons which, string name, Color color, string caption, string icon, Action? onClick = null)
         {
             if (!carried.HasFlag(which)) return null;
             float x = (placed++ - (count - 1) / 2f) * ButtonPitch;
             var button = Widgets.Button(canvas, name, new Vector2(x, ButtonRowY), ButtonSize, color, caption, onClick, icon, 20);
-            captions.Add(button.FirstChildText()!.GetComponent<Label>()!);
+            buttons.Add(button);
             return button;
         }
 
         /// <summary>The captions of the row keep one size: the largest at which all of them fit.</summary>
-        public void ShareCaptionSize() => canvas.AddComponent(new SharedCaptionSize { labels = captions });
+        public void ShareCaptionSize() => Widgets.OneCaptionSize(canvas, buttons);
     }
 }

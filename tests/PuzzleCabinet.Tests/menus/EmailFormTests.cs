@@ -85,7 +85,7 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
         Send(game);
 
         Assert.Equal(tries, TriedToSend(game));
-        Assert.Equal("", Status(game));
+        Assert.Equal(tries ? "The message could not be sent. Please try again later." : "", Status(game));
         Assert.Equal(mailsSent, game.PrefInt(ProgressKeys.MailsSent));
         Assert.NotNull(game.TryFind(EmailScript.SendButton));
     }

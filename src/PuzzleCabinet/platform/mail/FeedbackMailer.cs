@@ -13,14 +13,20 @@ namespace PuzzleCabinet.Platform;
 /// </summary>
 public static class FeedbackMailer
 {
+    /// <summary>Sends and logs the outcome.</summary>
     public static MailSendResult Send(MailAccount account, string from, string subject, string body)
+        => Report(account, Attempt(account, from, subject, body));
+
+    /// <summary>Sends without logging: for a thread away from the game loop, which logs the
+    /// outcome with <see cref="Report"/> once it is back.</summary>
+    public static MailSendResult Attempt(MailAccount account, string from, string subject, string body)
     {
         if (!SenderAddress.TryParse(from, out var sender))
             return MailSendResult.InvalidAddress("the sender is not one valid mail address");
         if (string.IsNullOrWhiteSpace(account.Host))
-            return Report(account, MailSendResult.Failed("no SMTP server is configured"));
+            return MailSendResult.Failed("no SMTP server is configured");
         if (!MailboxAddress.TryParse(account.Recipient, out var recipient))
-            return Report(account, MailSendResult.Failed("the recipient setting is not a mail address"));
+            return MailSendResult.Failed("the recipient setting is not a mail address");
 
         ExtraCaCertificateValidator validator;
         try
@@ -31,7 +37,7 @@ public static class FeedbackMailer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
         {
-            return Report(account, MailSendResult.Failed($"the extra trusted CA file could not be read ({e.Message})"));
+            return MailSendResult.Failed($"the extra trusted CA file could not be read ({e.Message})");
         }
 
         var message = Compose(sender, recipient, subject, body);
@@ -39,14 +45,14 @@ public static class FeedbackMailer
         try
         {
             Exchange(account, validator, message);
-            return Report(account, MailSendResult.Sent());
+            return MailSendResult.Sent();
         }
         catch (Exception e)
         {
             // A stall cut short by the deadline surfaces as whatever step it stopped in (the TLS
             // handshake, say): it is a time-out all the same.
             bool timedOut = clock.Elapsed >= account.Timeout - TimeSpan.FromMilliseconds(50);
-            return Report(account, MailSendResult.Failed(Explain(e, account, timedOut)));
+            return MailSendResult.Failed(Explain(e, account, timedOut));
         }
     }
 
@@ -92,8 +98,10 @@ public static class FeedbackMailer
         return account.Password.Length > 0 ? reason.Replace(account.Password, "***") : reason;
     }
 
-    static MailSendResult Report(MailAccount account, MailSendResult result)
+    /// <summary>Logs how a send went (an address refused before any connection is the caller's to say).</summary>
+    public static MailSendResult Report(MailAccount account, MailSendResult result)
     {
+        if (result.Outcome == MailSendOutcome.InvalidAddress) return result;
         var line = $"feedback mail via {account.Host}:{account.Port}: {result.Reason}";
         if (result.Outcome == MailSendOutcome.Sent) Log.Info(line); else Log.Warn(line);
         return result;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleCabinet.Platform;
+using static PuzzleCabinet.Core.TemplateParts;
 
 namespace PuzzleCabinet.Games.BallJump;
 
@@ -25,10 +26,7 @@ public static class BallJumpCircles
             circle.Transform.Position = new Vector3(CrossGeometry.HoleCentre(hole), PieceZ);
             circle.Tag = BallJumpScript.EmptyTag;
             circle.AddComponent(new CircleCollider { Radius = CrossGeometry.Pitch * 0.48f });
-            var ring = circle.AddComponent<SpriteRenderer>();
-            ring.Sprite = Assets.Sprite(BallJumpArt.Landing);
-            ring.Size = new Vector2(CrossGeometry.Pitch * 0.95f);
-            ring.Order = CircleOrder;
+            Sprite(circle, BallJumpArt.Landing, new Vector2(CrossGeometry.Pitch * 0.95f), CircleOrder);
             circle.SetActive(false);
         }
         return circles;

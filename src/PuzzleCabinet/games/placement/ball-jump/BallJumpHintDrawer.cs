@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
+using static PuzzleCabinet.Core.TemplateParts;
 
 namespace PuzzleCabinet.Games.BallJump;
 
@@ -26,9 +27,9 @@ public sealed class BallJumpHintDrawer : IHintDrawer
 
     public void DrawBoard(SceneObject parent, int level)
     {
-        var board = Place(parent, "board", CrossGeometry.Centre);
-        BallJumpLevelTemplate.Sprite(board, BallJumpArt.Board, new Vector2(CrossGeometry.BoardSide), BallJumpLevelTemplate.BoardOrder);
-        foreach (var hole in Level(level).Start.Holes) Ball(Place(parent, "hint ball " + hole, CrossGeometry.HoleCentre(hole)), BallJumpLevelTemplate.BallOrder);
+        var board = Place(parent, "board", CrossGeometry.Centre, 0);
+        Sprite(board, BallJumpArt.Board, new Vector2(CrossGeometry.BoardSide), BallJumpLevelTemplate.BoardOrder);
+        foreach (var hole in Level(level).Start.Holes) Ball(Place(parent, "hint ball " + hole, CrossGeometry.HoleCentre(hole), 0), BallJumpLevelTemplate.BallOrder);
     }
 
     public int SolutionLength(int level) => Level(level).Solution.Count;
@@ -39,23 +40,16 @@ public sealed class BallJumpHintDrawer : IHintDrawer
         var jump = Level(level).Solution[move];
         int order = FirstMoveOrder + 2 * move;
         var over = CrossGeometry.HoleCentre(jump.Over);
-        var piece = Place(parent, $"hint jump {jump}", over);
+        var piece = Place(parent, $"hint jump {jump}", over, 0);
         EmptyHole(piece, order);
-        EmptyHole(Place(piece, "origin " + jump.Origin, CrossGeometry.HoleCentre(jump.Origin) - over), order);
-        Ball(Place(piece, "landing " + jump.Landing, CrossGeometry.HoleCentre(jump.Landing) - over), order + 1);
+        EmptyHole(Place(piece, "origin " + jump.Origin, CrossGeometry.HoleCentre(jump.Origin) - over, 0), order);
+        Ball(Place(piece, "landing " + jump.Landing, CrossGeometry.HoleCentre(jump.Landing) - over, 0), order + 1);
         return piece;
     }
 
-    static SceneObject Place(SceneObject parent, string name, Vector2 at)
-    {
-        var obj = parent.AddChild(name);
-        obj.Transform.LocalPosition = new Vector3(at, 0);
-        return obj;
-    }
-
     static void Ball(SceneObject at, int order)
-        => BallJumpLevelTemplate.Sprite(at, BallJumpArt.Marble, new Vector2(CrossGeometry.BallDiameter), order);
+        => Sprite(at, BallJumpArt.Marble, new Vector2(CrossGeometry.BallDiameter), order);
 
     static void EmptyHole(SceneObject at, int order)
-        => BallJumpLevelTemplate.Sprite(at, BallJumpArt.Hole, new Vector2(CrossGeometry.Pitch), order);
+        => Sprite(at, BallJumpArt.Hole, new Vector2(CrossGeometry.Pitch), order);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
+using static PuzzleCabinet.Core.TemplateParts;
 
 namespace PuzzleCabinet.Games.BallJump;
 
@@ -27,27 +28,15 @@ public static class BallJumpLevelTemplate
 
     static void AddBall(SceneObject root, int hole)
     {
-        var ball = root.AddChild(hole.ToString());
-        ball.Transform.LocalPosition = new Vector3(CrossGeometry.HoleCentre(hole) - CrossGeometry.Centre, BallJumpCircles.PieceZ);
+        var ball = Place(root, hole.ToString(), CrossGeometry.HoleCentre(hole) - CrossGeometry.Centre, BallJumpCircles.PieceZ);
         ball.Tag = BallJumpScript.BallTag;
         Sprite(ball, BallJumpArt.Marble, new Vector2(CrossGeometry.BallDiameter), BallOrder);
         ball.AddComponent(new CircleCollider { Radius = CrossGeometry.Pitch * 0.45f });
         var fall = ball.AddComponent(new Animator { Controller = BallJumpArt.Fall });
         fall.Enabled = false;
-        var halo = ball.AddChild("halo");
-        halo.Transform.LocalPosition = new Vector3(0, 0, 0.01f);
+        var halo = Place(ball, "halo", Vector2.Zero, 0.01f);
         Sprite(halo, BallJumpArt.Halo, new Vector2(CrossGeometry.Pitch * 1.1f), HaloOrder);
         halo.SetActive(false);
         ball.AddComponent(new ChosenPieceHalo { halo = halo });
-    }
-
-    /// <summary>A picture on an object.</summary>
-    public static SpriteRenderer Sprite(SceneObject obj, string sprite, Vector2 size, int order)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Assets.Sprite(sprite);
-        renderer.Size = size;
-        renderer.Order = order;
-        return renderer;
     }
 }
