@@ -3,6 +3,7 @@ using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.AscendingNumbers;
 using PuzzleCabinet.Games.MadQueens;
 using PuzzleCabinet.Games.NumberedBalls;
+using PuzzleCabinet.Games.SlipperyTerrain;
 using PuzzleCabinet.Menus;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -19,7 +20,7 @@ public static class SceneCatalog
     public const string FirstScene = StartUpScene.Name;
 
     /// <summary>The games that bring their own objects; the others show the bare frame.</summary>
-    static readonly GameModule[] Modules = [new MadQueensModule(), new NumberedBallsModule(), new AscendingNumbersModule()];
+    static readonly GameModule[] Modules = [new MadQueensModule(), new NumberedBallsModule(), new AscendingNumbersModule(), new SlipperyTerrainModule()];
 
     /// <summary>Every scene by name, with the code that builds it.</summary>
     static IEnumerable<(string name, Action build)> Scenes()

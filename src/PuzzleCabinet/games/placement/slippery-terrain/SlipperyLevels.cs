@@ -27,9 +27,26 @@ public static class SlipperyLevels
     static IceBoard? board;
 
     /// <summary>The board of the level files, read once.</summary>
-    public static IceBoard Board => board ??= ReadBoard(LevelFile.Read(BoardPath, BoardFormat));
+    public static IceBoard Board
+    {
+        get
+        {
+            lock (loaded) return board ??= ReadBoard(LevelFile.Read(BoardPath, BoardFormat));
+        }
+    }
 
-    public static IceLevel Load(int level) => ReadLevel(level, Board, LevelFile.Read(PathOf(level), LevelFormat));
+    static readonly Dictionary<int, IceLevel> loaded = new();
+
+    /// <summary>A level of the level files, read once.</summary>
+    public static IceLevel Load(int level)
+    {
+        lock (loaded)
+        {
+            if (!loaded.TryGetValue(level, out var read))
+                loaded[level] = read = ReadLevel(level, Board, LevelFile.Read(PathOf(level), LevelFormat));
+            return read;
+        }
+    }
 
     public static IceBoard ParseBoard(string name, string text) => ReadBoard(LevelFile.Parse(name, text, BoardFormat));
 

@@ -27,6 +27,7 @@ public sealed class HeadlessBackend : IBackend
     public double SimulatedSeconds { get; private set; }
     public string ClipboardText { get; set; } = "";
     public List<string> SoundsPlayed { get; } = new();
+    public List<string> SoundsStopped { get; } = new();
     public List<string> UrlsOpened { get; } = new();
     public int RenderCount { get; private set; }
 
@@ -65,6 +66,8 @@ public sealed class HeadlessBackend : IBackend
     public void Render(Engine engine) => RenderCount++;
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed.Add(clip.Name);
+
+    public void StopSound(AudioClip clip) => SoundsStopped.Add(clip.Name);
 
     public void OpenUrl(string url) => UrlsOpened.Add(url);
 
