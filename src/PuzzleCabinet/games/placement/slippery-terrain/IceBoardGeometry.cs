@@ -7,7 +7,9 @@ namespace PuzzleCabinet.Games.SlipperyTerrain;
 /// leaning as a slide up that band leans, so a vertical slide follows its column. Rows are
 /// level, <see cref="RowPitch"/> apart: the colliders of a block and of the player are
 /// <see cref="ColliderHeight"/> tall, and the gap left above and below is the straight
-/// step back after a vertical slide, so a slide stops on the row before the block it meets.
+/// step back after a vertical slide (and the <see cref="ContactGap"/>), so a slide stops on
+/// the row before the block it meets. The board is kept low so that every column, leaning,
+/// stays inside its band with room for the steps back.
 /// A block reaches sideways to the step back after a horizontal slide from the lines of the
 /// columns beside it, so a horizontal slide stops on the column next to the block, while a
 /// vertical slide passes a neighbouring column's blocks with that step back to spare.
@@ -15,8 +17,11 @@ namespace PuzzleCabinet.Games.SlipperyTerrain;
 public static class IceBoardGeometry
 {
     public const float VerticalStepBack = 0.08f, HorizontalStepBack = 0.22f;
-    public const float ColliderHeight = 0.14f, PlayerWidth = 0.14f;
-    public const float RowPitch = ColliderHeight + VerticalStepBack;
+    public const float ColliderHeight = 0.08f, PlayerWidth = 0.14f;
+    /// <summary>How far apart, on average, the player and a block are when the physics tells of
+    /// their contact: its shapes carry a thin skin, less what the last sub-step ran into the block.</summary>
+    public const float ContactGap = 0.012f;
+    public const float RowPitch = ColliderHeight + VerticalStepBack + ContactGap;
     public const float BottomRowY = -0.35f;
     /// <summary>How thick the border is beyond the places next to it.</summary>
     public const float BorderThickness = 0.4f;
@@ -45,7 +50,7 @@ public static class IceBoardGeometry
     public static (Vector2 center, Vector2 size) BlockBox(Place place, float height = ColliderHeight)
     {
         float y = RowY(place.Row);
-        float reach = PlayerWidth / 2 + HorizontalStepBack;
+        float reach = PlayerWidth / 2 + HorizontalStepBack + ContactGap;
         float left = ColumnX(place.Column - 1, y) + reach, right = ColumnX(place.Column + 1, y) - reach;
         return (new Vector2((left + right) / 2, y), new Vector2(right - left, height));
     }
@@ -60,7 +65,7 @@ public static class IceBoardGeometry
     /// <summary>The bottom border: one bar under the whole board.</summary>
     public static (Vector2 center, Vector2 size) BottomBar()
     {
-        float top = RowY(-1) + ColliderHeight / 2;
+        float top = RowY(-1) + ColliderHeight / 2;  // a row's pitch below the bottom row, like a block
         float left = SidePiece(-1, -1).center.X - BorderThickness, right = SidePiece(1, -1).center.X + BorderThickness;
         return (new Vector2((left + right) / 2, top - BorderThickness / 2), new Vector2(right - left, BorderThickness));
     }
@@ -70,7 +75,7 @@ public static class IceBoardGeometry
     {
         float y = RowY(row);
         int edge = side < 0 ? 0 : IceBoard.Columns - 1;
-        float inner = ColumnX(edge, y) + side * (PlayerWidth / 2 + HorizontalStepBack);
+        float inner = ColumnX(edge, y) + side * (PlayerWidth / 2 + HorizontalStepBack + ContactGap);
         return (new Vector2(inner + side * BorderThickness / 2, y), new Vector2(BorderThickness, RowPitch));
     }
 }
