@@ -42,9 +42,8 @@ public static class SlipperyArt
     public static Sprite Floor(string name, (Vector2 min, Vector2 max) box) => new(name, box.max.X - box.min.X, box.max.Y - box.min.Y, p =>
     {
         Vector2 Local(Vector2 world) => new((world.X - box.min.X) / (box.max.X - box.min.X), (box.max.Y - world.Y) / (box.max.Y - box.min.Y));
-        var bank = Outline(1.6f).Select(Local).ToList();
-        p.Polygon(bank, SnowShade);
-        p.Polygon(Outline(1.2f).Select(Local).ToList(), Snow);
+        p.Polygon(Outline(0.85f).Select(Local).ToList(), SnowShade);
+        p.Polygon(Outline(0.72f).Select(Local).ToList(), Snow);
         var ice = Outline(0.5f).Select(Local).ToList();
         p.Polygon(ice, IceDeep);
         p.Polygon(Outline(0.42f).Select(Local).ToList(), Ice);
@@ -87,7 +86,7 @@ public static class SlipperyArt
     /// <summary>The world rectangle the floor sprite covers.</summary>
     public static (Vector2 min, Vector2 max) FloorBox()
     {
-        var points = Outline(1.6f);
+        var points = Outline(0.85f);
         return (new Vector2(points.Min(q => q.X), points.Min(q => q.Y)), new Vector2(points.Max(q => q.X), points.Max(q => q.Y)));
     }
 
@@ -96,7 +95,7 @@ public static class SlipperyArt
     {
         float y = IceBoardGeometry.RowY(place.Row);
         float width = (IceBoardGeometry.ColumnX(place.Column + 1, y) - IceBoardGeometry.ColumnX(place.Column - 1, y)) / 2;
-        return new Vector2(width * 0.9f, IceBoardGeometry.RowPitch * 1.25f);
+        return new Vector2(width * 0.9f, IceBoardGeometry.RowPitch * 1.5f);
     }
 
     static void PaintBlock(IVectorPainter p)
@@ -123,8 +122,8 @@ public static class SlipperyArt
 
     static void PaintArrow(IVectorPainter p)
     {
-        p.RoundedRect(new Vector2(0.03f, 0.06f), new Vector2(0.94f, 0.94f), 0.35f, Color.Hex("#1f6fa3"));
-        p.RoundedRect(new Vector2(0.03f, 0.02f), new Vector2(0.94f, 0.9f), 0.35f, Color.Hex("#4fb6f0"));
+        p.RoundedRect(new Vector2(0.02f, 0.02f), new Vector2(0.96f, 0.96f), 0.35f, Color.Hex("#1f6fa3"));
+        p.RoundedRect(new Vector2(0.07f, 0.07f), new Vector2(0.86f, 0.86f), 0.32f, Color.Hex("#4fb6f0"));
         p.Ellipse(new Vector2(0.5f, 0.2f), new Vector2(0.34f, 0.1f), Color.White.WithAlpha(0.3f));
         p.Triangle(new Vector2(0.5f, 0.2f), new Vector2(0.8f, 0.58f), new Vector2(0.2f, 0.58f), Color.White);
         p.Rect(new Vector2(0.39f, 0.56f), new Vector2(0.22f, 0.24f), Color.White);

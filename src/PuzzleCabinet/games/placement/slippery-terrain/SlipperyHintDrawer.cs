@@ -22,7 +22,7 @@ public sealed class SlipperyHintDrawer : IHintDrawer
         SlipperyScene.Picture(parent, "door", IceBoardGeometry.PointOf(new Place(shown.Board.DoorColumn, IceBoard.Rows)) + new Vector2(0, 0.15f),
             SlipperyArt.Door, new Vector2(0.42f, 0.5f), SlipperyArt.DoorOrder);
         foreach (var place in shown.Rules.CoveredPlaces) SlipperyScene.BlockPicture(parent, "block " + place, place);
-        PlayerAt(parent, "player", shown.Board.Start, Direction.Down);
+        PlayerAt(parent, "start", shown.Board.Start, Direction.Down);
     }
 
     public SceneObject DrawMove(SceneObject parent, int level, int move)

@@ -25,7 +25,7 @@ public static class SlipperyScene
     public const string BoardRootName = "velmor shess", BoardName = "board", FloorPath = "slippery terrain/floor";
     public static readonly Vector2 ArrowsCentre = new(0, -1.95f);
     public const float ArrowSize = 0.66f, ArrowSpacing = 0.74f;
-    public static readonly Vector2 PlayerPictureSize = new(0.36f, 0.36f);
+    public static readonly Vector2 PlayerPictureSize = new(0.42f, 0.42f);
 
     public static void Build(GameScene scene)
     {
@@ -90,7 +90,12 @@ public static class SlipperyScene
 
     /// <summary>A block's picture at its place (the hints draw them too).</summary>
     public static SceneObject BlockPicture(SceneObject parent, string name, Place place)
-        => Picture(parent, name, IceBoardGeometry.PointOf(place), SlipperyArt.Block, SlipperyArt.BlockSize(place), SlipperyArt.BlockOrder);
+    {
+        var block = Picture(parent, name, IceBoardGeometry.PointOf(place), SlipperyArt.Block, SlipperyArt.BlockSize(place), SlipperyArt.BlockOrder);
+        // Farther rows are drawn first, so a nearer block stands in front of the one behind.
+        block.Transform.LocalPosition += new Vector3(0, 0, place.Row * 0.01f);
+        return block;
+    }
 
     static void AddPlayer(Place start)
     {
