@@ -18,12 +18,26 @@ public sealed class App(AppOptions options)
 
     public int Run()
     {
+        if (options.AutoPlay is string game && !GameCatalogue.AutoPlayable.Contains(game))
+        {
+            Console.Error.WriteLine($"PuzzleCabinet: '{game}' is not a game that plays by itself (games: {string.Join(", ", GameCatalogue.AutoPlayable)})");
+            return Misused;
+        }
         if (!SceneCatalog.Has(options.StartScene))
         {
             Console.Error.WriteLine($"PuzzleCabinet: there is no scene '{options.StartScene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
             return Misused;
         }
-        if (options.DataDir != null) AppPaths.OverrideDataDir(options.DataDir);
+        Log.Verbose = options.Verbose;
+        if (options.DataDir != null)
+        {
+            if (DataDirProblem(options.DataDir) is string problem)
+            {
+                Console.Error.WriteLine($"PuzzleCabinet: --data-dir: {problem}");
+                return Misused;
+            }
+            AppPaths.OverrideDataDir(options.DataDir);
+        }
         if (options.Language is SystemLanguage language) SystemInfo.SetLanguage(language);
 
         IBackend backend;
@@ -46,7 +60,7 @@ public sealed class App(AppOptions options)
             if (options.AutoPlay != null && autoplay == null) return Misused;
             RunFrames(engine, Clock(backend), autoplay);
             if (autoplay is { Failed: true } or { Finished: false }) result = Failed;
-            if (options.DumpScene) Console.Out.Write(SceneDump.Describe(engine));
+            if (options.DumpScene) Console.Out.Write(SceneDump.Describe(engine).TrimEnd('\n') + "\n");
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
             {
                 Log.Error($"screenshot {options.ScreenshotPath} was not written");
@@ -57,7 +71,7 @@ public sealed class App(AppOptions options)
         finally
         {
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
-            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save();
+            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save(retryFailed: true);
             backend.Close();
         }
         return result;
@@ -102,13 +116,24 @@ public sealed class App(AppOptions options)
     {
         if (options.AutoPlay is not string game) return null;
         var player = SceneCatalog.AutoPlayerFor(game);
-        if (player == null)
-        {
-            Console.Error.WriteLine($"PuzzleCabinet: '{game}' has no automatic player");
-            return null;
-        }
+        if (player == null) return null;
         var driver = new AutoPlayDriver(game, player, Console.Out.WriteLine, options.Headless ? 0.05f : 0.45f);
         engine.AddFrameService(driver);
         return driver;
+    }
+
+    /// <summary>Why a folder cannot hold the game's files (it is a file, or cannot be made), or null.</summary>
+    static string? DataDirProblem(string folder)
+    {
+        if (File.Exists(folder)) return $"'{folder}' is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the folder '{folder}' cannot be made: {e.Message}";
+        }
     }
 }

@@ -15,7 +15,7 @@ static class Program
         }
         if (options.ShowHelp)
         {
-            Console.Out.Write(AppOptions.Usage);
+            Console.Out.Write(AppOptions.Help);
             return App.Ok;
         }
         try { return new App(options).Run(); }

@@ -1,9 +1,5 @@
 using PuzzleCabinet.Art;
 using PuzzleCabinet.Core;
-using PuzzleCabinet.Games.AscendingNumbers;
-using PuzzleCabinet.Games.MadQueens;
-using PuzzleCabinet.Games.NumberedBalls;
-using PuzzleCabinet.Games.SlipperyTerrain;
 using PuzzleCabinet.Menus;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -19,9 +15,6 @@ public static class SceneCatalog
 {
     public const string FirstScene = StartUpScene.Name;
 
-    /// <summary>The games that bring their own objects; the others show the bare frame.</summary>
-    static readonly GameModule[] Modules = [new MadQueensModule(), new NumberedBallsModule(), new AscendingNumbersModule(), new SlipperyTerrainModule()];
-
     /// <summary>Every scene by name, with the code that builds it.</summary>
     static IEnumerable<(string name, Action build)> Scenes()
     {
@@ -31,33 +24,27 @@ public static class SceneCatalog
         yield return (RewardScene.Name, RewardScene.Build);
         yield return (EmailScene.Name, EmailScene.Build);
         yield return (PrivacyDataScene.Name, PrivacyDataScene.Build);
-        var modules = Modules.ToDictionary(m => m.GameName);
-        foreach (var game in GameCatalogue.Games)
-        {
-            modules.TryGetValue(game.Name, out var module);
-            yield return (game.Name, () =>
-            {
-                var scene = GameScene.Build(game.Name);
-                module?.Furnish(scene);
-            });
-        }
+        foreach (var module in GameCatalogue.Modules)
+            yield return (module.GameName, () => GameScene.Build(module));
     }
 
     public static IEnumerable<string> Names => Scenes().Select(s => s.name);
 
     public static bool Has(string name) => Names.Contains(name);
 
-    public static Services.AutoPlay.IAutoPlayer? AutoPlayerFor(string game)
-        => Modules.FirstOrDefault(m => m.GameName == game)?.AutoPlayer;
+    public static Services.AutoPlay.IAutoPlayer? AutoPlayerFor(string game) => GameCatalogue.ModuleOf(game)?.AutoPlayer;
 
     public static void RegisterAll(Engine engine)
     {
         var assets = engine.Assets;
+        SaveProblemNotice.Attach(engine);
+        BrowserProblemNotice.Attach(engine);
         SoundLibrary.Register(assets);
         UiSprites.Register(assets);
         GameIcons.Register(assets);
         StarsEffect.Register(assets);
-        foreach (var module in Modules) module.RegisterAssets(assets);
+        BallSprites.Register(assets);
+        foreach (var module in GameCatalogue.Modules) module.RegisterAssets(assets);
         foreach (var (name, build) in Scenes()) Register(engine, name, build);
     }
 
@@ -82,7 +69,7 @@ public static class SceneCatalog
             var adverts = new SceneObject("adManager");
             SceneObject.KeepAlive(adverts);
             adverts.AddComponent<AudioSource>();
-            adverts.AddComponent<AdManager>();
+            adverts.AddComponent(new AdManager { games = GameCatalogue.Games });
         }
     }
 }

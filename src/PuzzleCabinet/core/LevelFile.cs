@@ -24,6 +24,17 @@ public sealed class LevelFile
 
     LevelFile(string name) => Name = name;
 
+    /// <summary>The path, under assets, of a game's level file: levels/GAME/NN.txt.</summary>
+    public static string PathOf(string game, int level) => $"levels/{game}/{level:00}.txt";
+
+    /// <summary>How many level files a game has: 01.txt, 02.txt … without a gap.</summary>
+    public static int CountLevels(string game)
+    {
+        int count = 0;
+        while (File.Exists(TextAsset.PathOf(PathOf(game, count + 1)))) count++;
+        return count;
+    }
+
     /// <summary>Reads the level file at assets/<paramref name="relativePath"/>.</summary>
     public static LevelFile Read(string relativePath, LevelFileFormat format)
     {

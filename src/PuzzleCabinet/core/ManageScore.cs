@@ -77,7 +77,8 @@ public sealed class ManageScore
         setButtons();
         SceneObject.Find("puzzle text")?.SetText(winText);
         var levelKey = ProgressKeys.Level(gameName);
-        if (Prefs.GetInt(levelKey) == maxLevel)
+        // At the last level (or past it, where a level key was damaged) the game starts over.
+        if (Prefs.GetInt(levelKey) >= maxLevel)
         {
             puzzleText.SetText(winAllText + "\n" + scoreString + " : " + Prefs.GetInt(ProgressKeys.Score(gameName))
                 + "      " + bestScoreString + " : " + Prefs.GetInt(ProgressKeys.BestScore(gameName)));
@@ -102,15 +103,8 @@ public sealed class ManageScore
         HideHelpButtons();
     }
 
-    /// <summary>After a lost level: hides the helpers and reloads the level 5.5 seconds later, one attempt more.</summary>
-    public void replayLevel()
-    {
-        HideHelpButtons();
-        SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()?.autoReplay(1);
-    }
-
     /// <summary>Once a level is decided, the rules, hint and share buttons go.</summary>
-    static void HideHelpButtons()
+    public static void HideHelpButtons()
     {
         foreach (var name in new[] { "rules button", "hint button", "share button" })
             SceneObject.Find(name)?.SetActive(false);

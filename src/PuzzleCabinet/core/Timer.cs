@@ -5,40 +5,37 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Core;
 
 /// <summary>
-/// The countdown of the timed games, on the object "timer": starts from a time that depends on
+/// The countdown of the timed games: starts from a time that depends on
 /// the size of the level (10 seconds more once the level's hint was obtained), counts down in
 /// tenths, and at zero stops the game, shows "Time Over", counts one attempt and reloads the
-/// level two seconds later.
+/// level two seconds later. The game that counts is the <see cref="ICountdownGame"/> among the
+/// objects that form the puzzle, as the game's module names them.
 /// </summary>
 public sealed class Timer : Component
 {
-    public const string AscendingNumbers = "ascending numbers";
-    public const string NumberedBalls = "numbered balls";
-    public const string TimeOverText = "Time Over";
-    public const float SecondsPerNumber = 1.1f;
-    public const float SecondsPerBall = 2.2f;
+    /// <summary>What the countdown says at zero, in the player's language.</summary>
+    public static string TimeOverText => LocalText.Pick("Time Over", "Temps écoulé", "Zeit um");
     public const float HintSeconds = 10f;
     public const float StepSeconds = 0.1f;
     public const float ReloadSeconds = 2f;
 
     public float time;
-    public SceneObject? positions;
-    public SceneObject? whiteScare;
+    /// <summary>The seconds given for each thing the level asks for.</summary>
+    public float secondsPerItem;
+    /// <summary>The names of the objects that form the puzzle; one of them is the counting game.</summary>
+    public IReadOnlyList<string> puzzleObjects = [];
+    ICountdownGame? game;
     string currentSceneName = "";
 
     protected internal override void OnStart()
     {
         currentSceneName = Scenes.ActiveName;
-        whiteScare = SceneObject.Find("white square");
-        positions = SceneObject.Find("positions");
-        if (currentSceneName == AscendingNumbers) time = SecondsPerNumber * ItemsOf(positions);
-        else if (currentSceneName == NumberedBalls) time = SecondsPerBall * ItemsOf(whiteScare);
+        game = puzzleObjects.Select(SceneObject.Find).Select(o => o?.GetComponent<ICountdownGame>()).FirstOrDefault(g => g != null);
+        time = secondsPerItem * (game?.CountdownItems ?? 0);
         StartRoutine(timer());
         int level = Prefs.GetInt(ProgressKeys.Level(currentSceneName));
         if (Prefs.GetString(ProgressKeys.HintObtained(currentSceneName, level)) == ProgressKeys.True) time += HintSeconds;
     }
-
-    static int ItemsOf(SceneObject? board) => board?.GetComponent<ICountdownGame>()?.CountdownItems ?? 0;
 
     /// <summary>One step every tenth of a second; the first step, at the start, shows nothing.</summary>
     IEnumerator timer()
@@ -53,8 +50,7 @@ public sealed class Timer : Component
                 continue;
             }
             Sound.Play("lose");
-            if (currentSceneName == AscendingNumbers) positions?.GetComponent<ICountdownGame>()?.StopPlaying();
-            else if (currentSceneName == NumberedBalls) whiteScare?.GetComponent<ICountdownGame>()?.StopPlaying();
+            game?.StopPlaying();
             Owner.SetText(TimeOverText);
             StartRoutine(replay());
             yield break;
@@ -84,6 +80,6 @@ public sealed class Timer : Component
     /// <summary>A tenth less, rounded to one decimal (halves to even) so that no float error builds up.</summary>
     public static float Step(float seconds) => MathF.Round((seconds - StepSeconds) * 10f, MidpointRounding.ToEven) / 10f;
 
-    /// <summary>The shortest decimal form of the time: "12.3", or "8" for a whole value.</summary>
-    public static string Format(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The time with its tenths: "12.3", "8.0".</summary>
+    public static string Format(float seconds) => seconds.ToString("0.0", CultureInfo.InvariantCulture);
 }

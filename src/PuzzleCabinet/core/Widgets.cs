@@ -24,6 +24,7 @@ public static class Widgets
         renderer.Sprite = Assets.Sprite(spritePath);
         renderer.Size = new Vector2(Viewport.WorldWidth, Viewport.WorldHeight);
         renderer.Order = -1000;
+        renderer.FillsWindow = true;
         return obj;
     }
 
@@ -94,7 +95,7 @@ public static class Widgets
         var ink = textColor ?? Palette.White;
         bool iconAbove = icon != null && size.Y >= size.X * 0.8f;
         bool iconLeft = icon != null && !iconAbove;
-        var captionSize = iconAbove ? new Vector2(size.X - 8, size.Y * 0.3f)
+        var captionSize = iconAbove ? new Vector2(size.X - 16, size.Y * 0.3f)
             : iconLeft ? new Vector2(size.X - size.Y - 12, size.Y * 0.8f) : new Vector2(size.X - 20, size.Y * 0.8f);
         var captionAt = iconAbove ? new Vector2(0, -size.Y * 0.3f) : iconLeft ? new Vector2(size.Y * 0.45f, 2) : new Vector2(0, 3);
         FittedText(obj, "caption", captionAt, captionSize, fontSize, ink, TextAlign.Center, bold: true, text: caption);
@@ -105,6 +106,15 @@ public static class Widgets
             Image(obj, "icon", iconAt, new Vector2(side, side), ink, "icons/" + icon);
         }
         return obj;
+    }
+
+    /// <summary>The captions of buttons side by side or one above another, all in one size: each
+    /// on one line, or wrapped where <paramref name="singleLine"/> is false (names that may take two).</summary>
+    public static void OneCaptionSize(SceneObject host, IEnumerable<SceneObject> buttons, bool singleLine = true)
+    {
+        var captions = buttons.Select(b => b.FirstChildText()!.GetComponent<Label>()!).ToList();
+        foreach (var caption in captions) caption.SingleLine = singleLine;
+        host.AddComponent(new SharedCaptionSize { labels = captions });
     }
 
     /// <summary>A round button showing only an icon; child 0 is its (empty) caption.</summary>

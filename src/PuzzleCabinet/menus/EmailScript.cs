@@ -12,8 +12,11 @@ namespace PuzzleCabinet.Menus;
 public sealed class EmailScript : Component
 {
     public const int MailLimit = 10;
-    /// <summary>Shown in French whatever the language.</summary>
-    public const string InvalidAddressText = "Veuillez entrer un email valide";
+    public static string InvalidAddressText => LocalText.Pick("Please enter a valid email address", "Veuillez entrer un email valide", "Bitte gib eine gültige E-Mail-Adresse ein");
+    public static string SendingText => LocalText.Pick("Sending…", "Envoi en cours…", "Wird gesendet…");
+    public static string FailedText => LocalText.Pick("The message could not be sent. Please try again later.",
+        "Le message n’a pas pu être envoyé. Veuillez réessayer plus tard.",
+        "Die Nachricht konnte nicht gesendet werden. Bitte versuche es später noch einmal.");
     public const string SendButton = "send button";
 
     public InputField email;
@@ -39,12 +42,15 @@ public sealed class EmailScript : Component
 
     public void sendMailStart()
     {
-        if (Prefs.GetInt(ProgressKeys.MailsSent) >= MailLimit) return;
+        if (Prefs.GetInt(ProgressKeys.MailsSent) >= MailLimit || sending) return;
         StartRoutine(sendMail());
     }
 
-    /// <summary>Checks the form, then sends on the game loop: the frame waits for the server,
-    /// for at most the account's timeout.</summary>
+    bool sending;
+
+    /// <summary>Checks the form, then sends away from the game loop: the form says it is sending
+    /// and its button waits; the result is counted on the loop when the server has answered,
+    /// even if the player has left the form meanwhile.</summary>
     public IEnumerator sendMail()
     {
         yield return null;
@@ -61,17 +67,30 @@ public sealed class EmailScript : Component
         }
 
         var body = "Mail from : " + email.Text + " \n-------------------------\n\n" + message.Text;
-        var result = FeedbackMailer.Send(MailAccount.FromSettings(), email.Text, subject.Text, body);
+        var (account, from, title) = (MailAccount.FromSettings(), email.Text, subject.Text);
+        var button = SceneObject.Find(SendButton)?.GetComponent<Button>();
+        sending = true;
+        if (button != null) button.Interactable = false;
+        error.Text = SendingText;
+        LoopWork.Run(() => FeedbackMailer.Attempt(account, from, title, body), result =>
+        {
+            FeedbackMailer.Report(account, result);
+            if (result.Outcome == MailSendOutcome.Sent) Prefs.SetInt(ProgressKeys.MailsSent, Prefs.GetInt(ProgressKeys.MailsSent) + 1);
+            if (!Owner.IsDestroyed) Answered(result, from, button);
+        });
+    }
+
+    /// <summary>The form, still on screen, shows how the send went.</summary>
+    void Answered(MailSendResult result, string from, Button? button)
+    {
+        sending = false;
+        if (button != null) button.Interactable = true;
         if (result.Outcome == MailSendOutcome.Sent)
         {
-            Prefs.SetInt(ProgressKeys.MailsSent, Prefs.GetInt(ProgressKeys.MailsSent) + 1);
             error.Text = Text("mail_is_sent");
-            SceneObject.Find(SendButton)?.SetActive(false);
+            button?.Owner.SetActive(false);
         }
-        else if (!email.Text.Contains('@') || email.Text.StartsWith('@'))
-        {
-            error.Text = InvalidAddressText;
-        }
-        // Otherwise the mailer has logged why, and the status line stays as it was.
+        else if (!from.Contains('@') || from.StartsWith('@')) error.Text = InvalidAddressText;
+        else error.Text = FailedText;   // the mailer has logged why
     }
 }

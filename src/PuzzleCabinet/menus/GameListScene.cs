@@ -21,15 +21,18 @@ public static class GameListScene
         Widgets.FittedText(canvas, "successful levels", new Vector2(0, 376), new Vector2(500, 30), 24, Palette.White);
 
         var games = GameCatalogue.Games;
+        var buttons = new List<SceneObject>();
         for (int i = 0; i < games.Count; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -134 : 134, 300 - (i / 2) * 94);
-            GameButton(canvas, games[i].Name, at, list);
+            buttons.Add(GameButton(canvas, games[i].Name, at, list));
         }
+        Widgets.OneCaptionSize(canvas, buttons, singleLine: false);
 
         var scores = Widgets.Button(canvas, "all scores button", new Vector2(-150, -345), new Vector2(200, 66), Palette.Amber, "All Scores", null, "trophy", 26);
-        Widgets.Button(canvas, "back button", new Vector2(150, -345), new Vector2(200, 66), Palette.Sky,
+        var back = Widgets.Button(canvas, "back button", new Vector2(150, -345), new Vector2(200, 66), Palette.Sky,
             LocalText.Pick("Menu", "Menu", "Menü"), () => list.startGame(MainMenuScene.Name), "back", 26);
+        Widgets.OneCaptionSize(canvas, [scores, back]);
         Widgets.IconButton(canvas, "share button", new Vector2(0, -345), 66, Palette.Leaf, "share", list.shareApp);
 
         var panel = Widgets.SlidingPanel(canvas, "scores panel", new Vector2(0, 0), new Vector2(480, 640));
@@ -41,11 +44,12 @@ public static class GameListScene
     }
 
     /// <summary>Child 0 is the name, child 1 the progress bar, child 2 the game's picture.</summary>
-    static void GameButton(SceneObject canvas, string game, Vector2 at, Menu2Script list)
+    static SceneObject GameButton(SceneObject canvas, string game, Vector2 at, Menu2Script list)
     {
         var obj = Widgets.PlainButton(canvas, game + " button", at, new Vector2(256, 84), Palette.White, () => list.startGame(game));
-        Widgets.FittedText(obj, "name", new Vector2(30, 8), new Vector2(176, 52), 24, Palette.Ink, bold: true);
-        Widgets.ProgressBar(obj, "progress", new Vector2(30, -24), new Vector2(170, 10));
+        Widgets.FittedText(obj, "name", new Vector2(30, 11), new Vector2(176, 46), 24, Palette.Ink, bold: true);
+        Widgets.ProgressBar(obj, "progress", new Vector2(30, -26), new Vector2(170, 10));
         Widgets.Image(obj, "picture", new Vector2(-90, 2), new Vector2(60, 60), Palette.White, "icons/game/" + game);
+        return obj;
     }
 }

@@ -18,9 +18,12 @@ public static class MainMenuScene
         var canvas = Widgets.Canvas();
 
         Title(canvas);
-        Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38);
-        Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38);
-        Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38);
+        Widgets.OneCaptionSize(canvas,
+        [
+            Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38),
+            Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38),
+            Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38),
+        ]);
         // The row of round buttons under the main ones.
         Widgets.IconButton(canvas, "mail button", new Vector2(-150, -292), 72, Palette.Leaf, "mail", menu.sendMail);
         Widgets.IconButton(canvas, "privacy data button", new Vector2(-50, -292), 72, Palette.Violet, "privacy", menu.openPrivacyData);
@@ -46,6 +49,13 @@ public static class MainMenuScene
         Widgets.Text(canvas, "title shadow", new Vector2(3, 197), new Vector2(520, 90), 64, Color.Black.WithAlpha(0.3f), bold: true, text: "PuzzleCabinet");
         Widgets.Text(canvas, "title", new Vector2(0, 200), new Vector2(520, 90), 64, Palette.White, bold: true, text: "PuzzleCabinet");
         Widgets.Text(canvas, "subtitle", new Vector2(0, 148), new Vector2(480, 36), 24, Color.Hex("#d7dcff"),
-            text: LocalText.Pick("14 puzzles · 315 levels", "14 énigmes · 315 niveaux", "14 Rätsel · 315 Level"));
+            text: Subtitle());
+    }
+
+    /// <summary>"14 puzzles · 315 levels", counted from the catalogue.</summary>
+    public static string Subtitle()
+    {
+        int games = GameCatalogue.Games.Count, levels = GameCatalogue.TotalLevels;
+        return LocalText.Pick($"{games} puzzles · {levels} levels", $"{games} énigmes · {levels} niveaux", $"{games} Rätsel · {levels} Level");
     }
 }

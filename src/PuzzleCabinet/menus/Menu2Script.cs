@@ -8,7 +8,9 @@ namespace PuzzleCabinet.Menus;
 /// <summary>
 /// The game list: a button per game with its display name, completed look and progress bar,
 /// the total score, the levels solved out of all levels, the best scores list, and sharing
-/// them with a screenshot. It also writes the level keys of games never seen before.
+/// them with a screenshot. It also writes the level keys of games never seen before, and
+/// every game's last level on every visit, so that a game with more levels in a later
+/// version says so to a player who already has it.
 /// </summary>
 public sealed class Menu2Script : Component
 {
@@ -29,12 +31,13 @@ public sealed class Menu2Script : Component
         buttonText = GameCatalogue.Games.Select(g => Text(g.DisplayKey)).ToList();
         GamesMaxLevel = GameCatalogue.Games.Select(g => g.LastLevel).ToList();
         translateText();
+        for (int i = 0; i < gamesNames.Count; i++) GameLevel.KeepInRange(gamesNames[i], GamesMaxLevel[i]);
         scoresText = "<size=120%><b><align=center><color=blue>" + Text("best_score") + "</color></size></b></align>\n\n";
         getTotalResult();
         creatPrefs();
         setGreenButton();
         setScoresText();
-        SceneObject.Find("total score")?.SetText(Text("total_score") + " : " + Prefs.GetInt(ProgressKeys.TotalScore) + " points");
+        SceneObject.Find("total score")?.SetText(Text("total_score") + " : " + Prefs.GetInt(ProgressKeys.TotalScore) + LocalText.Pick(" points", " points", " Punkte"));
         SceneObject.Find("successful levels")?.SetText(Text("successful_levels") + " : " + successfulLevels + " / " + levelsInGame);
         setProgressSlider();
     }
@@ -83,12 +86,8 @@ public sealed class Menu2Script : Component
         for (int i = 0; i < gamesNames.Count; i++)
         {
             var game = gamesNames[i];
-            if (!Prefs.HasKey(ProgressKeys.Level(game)))
-            {
-                Prefs.SetInt(ProgressKeys.Level(game), 1);
-                Prefs.SetInt(ProgressKeys.MaxLevel(game), GamesMaxLevel[i]);
-            }
-            if (!Prefs.HasKey(ProgressKeys.MaxLevel(game))) Prefs.SetInt(ProgressKeys.MaxLevel(game), GamesMaxLevel[i]);
+            if (!Prefs.HasKey(ProgressKeys.Level(game))) Prefs.SetInt(ProgressKeys.Level(game), 1);
+            Prefs.SetInt(ProgressKeys.MaxLevel(game), GamesMaxLevel[i]);
         }
     }
 

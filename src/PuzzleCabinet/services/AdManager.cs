@@ -16,6 +16,8 @@ public sealed class AdManager : Component
     RewardedVideoAd rewardBasedVideo;
     readonly AdSize adSize = AdSize.Banner;
     AdNetwork network;
+    /// <summary>The games the house adverts show.</summary>
+    public IReadOnlyList<GameEntry> games = [];
 
     static string Setting(string key) => Settings.GetString(key, "");
 
@@ -24,7 +26,7 @@ public sealed class AdManager : Component
         network = AdNetwork.Current;
         network.Fill = FillPolicy.Parse(Setting("ads_fill"));
         network.StorePageUrl = Setting("store_page_url");
-        network.Inventory = HouseAdverts.Inventory;
+        network.Inventory = () => HouseAdverts.Inventory(games);
         network.Initialize(Setting("ads_app_id"));
         rewardBasedVideo = network.RewardedVideo;
         rewardBasedVideo.OnAdLoaded += HandleRewardBasedVideoLoaded;

@@ -13,6 +13,7 @@ namespace PuzzleCabinet.Services;
 /// </summary>
 public static class CountdownPanel
 {
+    public const string Name = "timer";
     public static readonly Vector2 CanvasPosition = new(0, 222);
     public static readonly Vector2 CanvasSize = new(300, 48);
     const float Rim = 4;
@@ -23,7 +24,7 @@ public static class CountdownPanel
 
     public static SceneObject Build(GameScene scene)
     {
-        var rim = Widgets.Image(scene.Canvas, "timer", CanvasPosition, CanvasSize, Palette.Indigo, roundness: 1);
+        var rim = Widgets.Image(scene.BoardLayer, Name, CanvasPosition, CanvasSize, Palette.Indigo, roundness: 1);
         var timer = rim.Owner;
         var face = timer.AddComponent<Image>();
         face.Size = CanvasSize - new Vector2(2 * Rim);
@@ -36,7 +37,11 @@ public static class CountdownPanel
         text.MinSize = 14;
         text.Bold = true;
         text.Color = Palette.Ink;
-        timer.AddComponent<Timer>();
+        timer.AddComponent(new Timer
+        {
+            secondsPerItem = scene.Module.Countdown?.SecondsPerItem ?? 0,
+            puzzleObjects = scene.Module.PuzzleObjects,
+        });
         timer.AddComponent(new CountdownLook { text = text, rim = rim, calmText = Palette.Ink, calmRim = Palette.Indigo, warning = Palette.Coral });
         var bonus = timer.AddComponent<Animator>();
         bonus.Controller = BonusAnimation();

@@ -35,10 +35,15 @@ public sealed class HintScript : Component
     public SceneObject? rulesButton;
     /// <summary>The second choice of an empty stock: buying the hint with points.</summary>
     public Button buyButton;
+    /// <summary>The objects that form the puzzle of a game without a level object, as its module names them.</summary>
+    public IReadOnlyList<string> puzzleObjects = [];
     /// <summary>The total a purchase in progress comes to; paid at once if the scene ends first.</summary>
     int? totalAfterPayment;
 
     static string Text(string key) => XmlReader.currentDictionary[key];
+
+    /// <summary>A caption starts with a capital, like the other buttons' captions.</summary>
+    static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     /// <summary>Gives the starting hints to a player who has never had a stock.</summary>
     public static void GiveStartingHints()
@@ -54,11 +59,12 @@ public sealed class HintScript : Component
         totalScore = Prefs.GetInt(ProgressKeys.TotalScore);
         hints = Prefs.GetInt(ProgressKeys.Hints);
 
-        scoreIntUi = SceneObject.Find("score int");
+        var scene = GameScene.Current;
+        scoreIntUi = scene?.ScoreInt;
         hintUi = SceneObject.Find("hint int");
-        rulesButton = SceneObject.Find("rules button");
+        rulesButton = scene?.RulesButton;
         hintUi?.SetText(hints.ToString());
-        SceneObject.Find("hint text")?.SetText(Text("hint"));
+        SceneObject.Find("hint text")?.SetText(Capitalised(Text("hint")));
 
         currentHintName = HintBuilder.NameOf(gameName, currentLevel);
         currentHint = Assets.Template(HintBuilder.PathOf(gameName, currentLevel))
@@ -160,11 +166,11 @@ public sealed class HintScript : Component
         }
     }
 
-    /// <summary>Takes the puzzle off the screen, by the first rule that applies: the level object,
-    /// else the chess pieces, else the timer with the pieces of a timed game.</summary>
+    /// <summary>Takes the puzzle off the screen: the level object, or else the objects the game's
+    /// module names as its puzzle.</summary>
     void RemovePuzzle()
     {
-        var frame = SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()
+        var frame = GameScene.Current?.Frame
             ?? throw new InvalidOperationException("the scene has no level frame (\"create plateform\")");
         var levelObject = SceneObject.Find(CreatePlateform.LevelObjectName(frame.gameName, currentLevel) + "(Clone)");
         if (levelObject != null)
@@ -172,17 +178,7 @@ public sealed class HintScript : Component
             SceneObject.Destroy(levelObject);
             return;
         }
-        if (SceneObject.Find("velmor shess") is { } chess)
-        {
-            SceneObject.Destroy(chess);
-            SceneObject.Destroy(SceneObject.Find("player"));
-            return;
-        }
-        if (SceneObject.Find("timer") is { } timer)
-        {
-            SceneObject.Destroy(timer);
-            SceneObject.Destroy(SceneObject.Find("positions") ?? SceneObject.Find("white square"));
-        }
+        foreach (var name in puzzleObjects) SceneObject.Destroy(SceneObject.Find(name));
     }
 
     public void buyHint()

@@ -28,10 +28,10 @@ public static class HouseAdverts
 
     static readonly Color[] Accents = { Palette.Amber, Palette.Sky, Palette.Leaf, Palette.Violet, Palette.Coral };
 
-    public static IReadOnlyList<HouseAdCreative> Inventory()
+    public static IReadOnlyList<HouseAdCreative> Inventory(IReadOnlyList<GameEntry> games)
     {
         var texts = XmlReader.currentDictionary;
-        return GameCatalogue.Games.Select((game, i) =>
+        return games.Select((game, i) =>
         {
             var (en, fr, de) = Taglines[game.Name];
             var title = texts.TryGetValue(game.DisplayKey, out var shown) ? shown : game.Name;

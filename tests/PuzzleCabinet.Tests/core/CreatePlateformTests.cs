@@ -9,26 +9,29 @@ public class CreatePlateformTests
     const string Game = "light forest";
 
     [Fact]
-    public void First_start_before_the_game_list_writes_level_one_and_shows_zero_as_last_level()
+    public void First_start_before_the_game_list_writes_level_one_and_shows_the_games_last_level()
     {
         using var game = CabinetGame.Create();
         game.LoadScene(Game);
         Assert.Equal(1, game.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("Level 1/0", game.TextOf("level text"));
+        Assert.Equal("Level 1/10", game.TextOf("level text"));
         Assert.Equal("0 Attempts", game.TextOf("attempts text"));
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Level 4/13", "1 Attempts")]
-    [InlineData(SystemLanguage.French, "niveau 4/13", "1 tentatives")]
-    [InlineData(SystemLanguage.German, "Level 4/13", "1 Versuche")]
-    [InlineData(SystemLanguage.Other, "Level 4/13", "1 Attempts")]
-    public void Texts_follow_the_system_language(SystemLanguage language, string level, string attempts)
+    [InlineData(SystemLanguage.English, 1, "Level 4/10", "1 Attempt")]
+    [InlineData(SystemLanguage.English, 2, "Level 4/10", "2 Attempts")]
+    [InlineData(SystemLanguage.French, 1, "niveau 4/10", "1 tentative")]
+    [InlineData(SystemLanguage.French, 0, "niveau 4/10", "0 tentatives")]
+    [InlineData(SystemLanguage.German, 1, "Level 4/10", "1 Versuch")]
+    [InlineData(SystemLanguage.German, 3, "Level 4/10", "3 Versuche")]
+    [InlineData(SystemLanguage.Other, 1, "Level 4/10", "1 Attempt")]
+    public void Texts_follow_the_system_language_and_the_count(SystemLanguage language, int tries, string level, string attempts)
     {
         using var game = CabinetGame.Create(language);
         game.Prefs.SetInt(ProgressKeys.Level(Game), 4);
-        game.Prefs.SetInt(ProgressKeys.MaxLevel(Game), 13);
-        game.Prefs.SetInt(ProgressKeys.Attempts(Game), 1);
+        game.Prefs.SetInt(ProgressKeys.MaxLevel(Game), 13);   // a stored count of another version counts for nothing
+        game.Prefs.SetInt(ProgressKeys.Attempts(Game), tries);
         game.LoadScene(Game);
         Assert.Equal(level, game.TextOf("level text"));
         Assert.Equal(attempts, game.TextOf("attempts text"));
@@ -45,14 +48,14 @@ public class CreatePlateformTests
             game.Component<CreatePlateform>("create plateform").replay();
             game.RunFrames(2);
         }
-        Assert.Equal("Level 2/0", game.TextOf("level text"));
+        Assert.Equal("Level 2/10", game.TextOf("level text"));
         Assert.Equal("3 Attempts", game.TextOf("attempts text"));
         Assert.Equal(new[] { "click1", "click1", "click1" }, game.SoundsPlayed);
 
         game.Prefs.SetInt(ProgressKeys.Level(Game), 3);
         game.Component<CreatePlateform>("create plateform").nextLevel();
         game.RunFrames(2);
-        Assert.Equal("Level 3/0", game.TextOf("level text"));
+        Assert.Equal("Level 3/10", game.TextOf("level text"));
         Assert.Equal("0 Attempts", game.TextOf("attempts text"));
     }
 

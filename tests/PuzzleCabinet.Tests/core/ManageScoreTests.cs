@@ -114,10 +114,20 @@ public class ManageScoreTests
     }
 
     [Fact]
-    public void Replay_level_hides_helpers_and_reloads_with_one_attempt_more()
+    public void A_score_step_past_the_last_level_starts_over_as_at_the_last()
+    {
+        using var game = InGame(level: 13);
+        game.Prefs.SetInt(ProgressKeys.Level(Game), 14);
+        WinPlain(game);
+        Assert.Equal(1, game.PrefInt(ProgressKeys.Level(Game)));
+        Assert.Equal("true", game.PrefString(ProgressKeys.Completed(Game)));
+    }
+
+    [Fact]
+    public void A_lost_level_hides_helpers_and_reloads_with_one_attempt_more()
     {
         using var game = InGame(attempts: 2);
-        new ManageScore(Game).replayLevel();
+        PuzzleCabinet.Services.GameScene.Current!.Outcome.Lose(null);
         Assert.Equal(3, game.PrefInt(ProgressKeys.Attempts(Game)));
         Assert.Null(game.TryFind("hint button"));
         int loads = game.Engine.Scenes.LoadCount;

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Games.AscendingNumbers;
 using System.Globalization;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.NumberedBalls;
@@ -9,7 +10,7 @@ namespace PuzzleCabinet.Tests.Core;
 
 public class TimerTests
 {
-    const string Numbers = Timer.AscendingNumbers, Balls = Timer.NumberedBalls;
+    const string Numbers = AscendingNumbersRules.Game, Balls = NumberedBallsRules.Game;
 
     [Theory]
     [InlineData(Numbers, 3, false, "10.9", 11.0)]   // 10 numbers
@@ -53,15 +54,14 @@ public class TimerTests
     [InlineData(11.0f)]
     [InlineData(63.8f)]   // 29 balls
     [InlineData(80.4f)]   // 64 numbers and the hint
-    public void Every_step_is_an_exact_tenth_shown_with_at_most_one_decimal(float start)
+    public void Every_step_is_an_exact_tenth_shown_with_one_decimal(float start)
     {
         float time = start;
         int tenths = (int)MathF.Round(start * 10);
         for (int step = 1; step <= tenths; step++)
         {
             time = Timer.Step(time);
-            var expected = ((tenths - step) / 10m).ToString(CultureInfo.InvariantCulture);
-            Assert.Equal(expected.Contains('.') ? expected.TrimEnd('0').TrimEnd('.') : expected, Timer.Format(time));
+            Assert.Equal(((tenths - step) / 10m).ToString("0.0", CultureInfo.InvariantCulture), Timer.Format(time));
         }
         Assert.Equal(0f, time);
     }

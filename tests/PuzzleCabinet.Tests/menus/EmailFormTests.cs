@@ -43,12 +43,17 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
         form.message.Text = message;
     }
 
-    /// <summary>Taps the send button and runs the frame in which the send routine goes on.</summary>
+    /// <summary>Taps the send button and runs frames until the send, away from the loop, has been answered.</summary>
     static void Send(GameHarness game)
     {
         game.TapElement(EmailScript.SendButton);
         game.RunFrames(2);
+        Assert.True(SpinUntil(() => !LoopWork.Busy), "the send did not end");
+        game.RunFrames(1);
     }
+
+    /// <summary>Waits in real time (the exchange runs on its own thread), running no frame.</summary>
+    static bool SpinUntil(Func<bool> done, double seconds = 15) => SpinWait.SpinUntil(done, TimeSpan.FromSeconds(seconds));
 
     static string Status(GameHarness game) => Form(game).error.Text;
 
@@ -80,7 +85,7 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
         Send(game);
 
         Assert.Equal(tries, TriedToSend(game));
-        Assert.Equal("", Status(game));
+        Assert.Equal(tries ? "The message could not be sent. Please try again later." : "", Status(game));
         Assert.Equal(mailsSent, game.PrefInt(ProgressKeys.MailsSent));
         Assert.NotNull(game.TryFind(EmailScript.SendButton));
     }
@@ -92,7 +97,8 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
     [InlineData("@example.com", SystemLanguage.English)]
     [InlineData("player@", SystemLanguage.German)]
     [InlineData("a@b.example, c@d.example", SystemLanguage.English)]
-    public void An_invalid_address_gets_the_french_message_before_any_connection(string address, SystemLanguage language)
+    [InlineData("abc", SystemLanguage.Other)]
+    public void An_invalid_address_is_refused_in_the_players_language_before_any_connection(string address, SystemLanguage language)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -102,7 +108,12 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
 
         Send(game);
 
-        Assert.Equal("Veuillez entrer un email valide", Status(game));
+        Assert.Equal(language switch
+        {
+            SystemLanguage.French => "Veuillez entrer un email valide",
+            SystemLanguage.German => "Bitte gib eine gültige E-Mail-Adresse ein",
+            _ => "Please enter a valid email address",
+        }, Status(game));
         Assert.Contains(game.LogLines, l => l.Contains("not a valid mail address"));
         Assert.False(listener.Pending());
         Assert.False(TriedToSend(game));
@@ -176,7 +187,7 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
 
     [Theory]
     [MemberData(nameof(NetworkFailures))]
-    public void A_failed_send_counts_nothing_and_leaves_the_status_line_and_the_button(string host, string reason)
+    public void A_failed_send_counts_nothing_says_so_and_leaves_the_button(string host, string reason)
     {
         using var settings = Account(LocalPorts.Closed(), host: host);
         using var game = OpenForm(mailsSent: 2);
@@ -188,9 +199,33 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
         Send(game);
 
         Assert.Contains(game.LogLines, l => l.StartsWith("feedback mail via") && l.Contains(reason));
-        Assert.Equal(FillAllFields, Status(game));
+        Assert.Equal("The message could not be sent. Please try again later.", Status(game));
         Assert.Equal(2, game.PrefInt(ProgressKeys.MailsSent));
-        Assert.NotNull(game.TryFind(EmailScript.SendButton));
+        Assert.True(game.Component<Button>(EmailScript.SendButton).Interactable);
+    }
+
+    [Fact]
+    public void A_stalled_server_leaves_the_window_running_shows_the_send_and_lets_the_player_go_home()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);   // accepts, and never says a word
+        listener.Start();
+        using var settings = Account(((IPEndPoint)listener.LocalEndpoint).Port);
+        using var game = OpenForm(SystemLanguage.French, mailsSent: 1);
+        Fill(game, "player@example.com", "subject", "message");
+
+        game.TapElement(EmailScript.SendButton);
+        game.RunFrames(30);   // half a second of frames while the server says nothing
+        Assert.True(LoopWork.Busy);
+        Assert.Equal("Envoi en cours…", Status(game));
+        Assert.False(game.Component<Button>(EmailScript.SendButton).Interactable);
+
+        game.PressBack();
+        game.RunFrames(2);
+        Assert.Equal(MainMenuScene.Name, game.Engine.Scenes.ActiveName);
+        Assert.True(SpinUntil(() => !LoopWork.Busy));
+        game.RunFrames(1);
+        Assert.Equal(1, game.PrefInt(ProgressKeys.MailsSent));
+        Assert.Contains(game.LogLines, l => l.StartsWith("feedback mail via") && l.Contains("no answer within 5 s"));
     }
 
     [NodeFact]
@@ -207,7 +242,7 @@ public sealed class EmailFormTests(TestCertificates certificates) : IClassFixtur
         Assert.Empty(logins);
         Assert.Empty(mails);
         Assert.Contains(game.LogLines, l => l.Contains("certificate"));
-        Assert.Equal("", Status(game));
+        Assert.Equal("The message could not be sent. Please try again later.", Status(game));
         Assert.Equal(0, game.PrefInt(ProgressKeys.MailsSent));
         Assert.NotNull(game.TryFind(EmailScript.SendButton));
     }

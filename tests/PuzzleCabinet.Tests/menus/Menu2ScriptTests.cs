@@ -32,6 +32,9 @@ public class Menu2ScriptTests
     [InlineData(5, "", 4, 0.4f, false)]
     [InlineData(3, "true", 10, 0.2f, true)]
     [InlineData(1, "true", 10, 1f, true)]
+    [InlineData(9999, "", 0, 0f, false)]
+    [InlineData(-5, "", 0, 0f, false)]
+    [InlineData(11, "true", 10, 1f, true)]
     public void Progress_counts_and_bars(int level, string completed, int solved, float bar, bool green)
     {
         using var game = CabinetGame.Create();
@@ -52,13 +55,14 @@ public class Menu2ScriptTests
     }
 
     [Fact]
-    public void Existing_max_levels_are_never_overwritten()
+    public void A_stored_last_level_of_another_version_is_brought_up_to_date_and_the_level_kept()
     {
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Level("flip it"), 2);
         game.Prefs.SetInt(ProgressKeys.MaxLevel("flip it"), 12);
         game.LoadScene("menu");
-        Assert.Equal(12, game.PrefInt(ProgressKeys.MaxLevel("flip it")));
+        Assert.Equal(GameCatalogue.Find("flip it")!.LastLevel, game.PrefInt(ProgressKeys.MaxLevel("flip it")));
+        Assert.Equal(2, game.PrefInt(ProgressKeys.Level("flip it")));
     }
 
     [Theory]

@@ -12,13 +12,19 @@ namespace PuzzleCabinet.Tests.Services;
 /// dots in a row on a square board. Its hints are made by the shared hint builder: one per
 /// level, one for the whole game, or none.
 /// </summary>
-public sealed class DotsGame(DotsGame.Hints hints) : GameModule
+public sealed class DotsGame(DotsGame.Hints hints, IReadOnlyList<string> puzzleObjects) : GameModule
 {
     public enum Hints { PerLevel, GameWide, None }
 
     public const string Name = "dots";
 
     public override string GameName => Name;
+
+    public override string DisplayKey => Name;
+
+    public override int LastLevel => Drawer.Levels;
+
+    public override IReadOnlyList<string> PuzzleObjects => puzzleObjects;
 
     public static string LevelObject(int level) => Name + " plateform" + level + "(Clone)";
 
@@ -40,12 +46,12 @@ public sealed class DotsGame(DotsGame.Hints hints) : GameModule
     }
 
     /// <summary>The whole game registered in a harness, with the texts loaded (the main menu comes first).</summary>
-    public static GameHarness Create(Hints hints = Hints.PerLevel, int stock = 3, int level = 1, int totalScore = 0)
+    public static GameHarness Create(Hints hints = Hints.PerLevel, int stock = 3, int level = 1, int totalScore = 0, string[]? puzzleObjects = null)
     {
         var game = CabinetGame.Create();
-        var module = new DotsGame(hints);
+        var module = new DotsGame(hints, puzzleObjects ?? []);
         module.RegisterAssets(game.Engine.Assets);
-        game.AddScene(Name, () => module.Furnish(GameScene.Build(Name)));
+        game.AddScene(Name, () => GameScene.Build(module));
         game.Prefs.SetInt(ProgressKeys.Hints, stock);
         game.Prefs.SetInt(ProgressKeys.TotalScore, totalScore);
         game.LoadScene("menu1");

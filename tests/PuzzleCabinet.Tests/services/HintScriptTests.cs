@@ -39,7 +39,7 @@ public class HintScriptTests
     {
         using var game = DotsGame.Create(stock: 3);
         Assert.Equal("3", game.TextOf("hint int"));
-        Assert.Equal("hint(s)", game.TextOf("hint text"));
+        Assert.Equal("Hint(s)", game.TextOf("hint text"));
 
         game.TapElement("hint button");
         Assert.Equal(new[] { "yes button", "cancel button" }, ActiveButtons(game));
@@ -177,7 +177,7 @@ public class HintScriptTests
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Hints, 3);
         game.LoadScene("menu1");
-        game.LoadScene("flip it");
+        game.LoadScene("cut wood");
         Assert.False(Hint(game).hintIsAvailable);
         Assert.Equal("bulb2", game.Find("hint button").FindChild("icon")!.GetComponent<Image>()!.Sprite!.Name);
 
@@ -191,19 +191,21 @@ public class HintScriptTests
         Assert.False(game.Prefs.HasKey("flip it hint1 obtained"));
     }
 
-    public static TheoryData<string[], string[], string[]> RemovalCases => new()
+    /// <summary>The puzzle objects a module names, the objects in the scene, those removed and those kept.</summary>
+    public static TheoryData<string[], string[], string[], string[]> RemovalCases => new()
     {
-        { new[] { "velmor shess", "player", "timer" }, new[] { "velmor shess", "player" }, new[] { "timer" } },
-        { new[] { "timer", "positions", "white square" }, new[] { "timer", "positions" }, new[] { "white square" } },
-        { new[] { "timer", "white square" }, new[] { "timer", "white square" }, Array.Empty<string>() },
-        { new[] { "player" }, Array.Empty<string>(), new[] { "player" } },
+        { new[] { "velmor shess", "player" }, new[] { "velmor shess", "player", "timer" }, new[] { "velmor shess", "player" }, new[] { "timer" } },
+        { new[] { "timer", "positions" }, new[] { "timer", "positions", "white square" }, new[] { "timer", "positions" }, new[] { "white square" } },
+        { new[] { "timer", "white square" }, new[] { "timer", "white square" }, new[] { "timer", "white square" }, Array.Empty<string>() },
+        { new[] { "timer", "white square" }, new[] { "white square" }, new[] { "white square" }, Array.Empty<string>() },
+        { Array.Empty<string>(), new[] { "player" }, Array.Empty<string>(), new[] { "player" } },
     };
 
     [Theory]
     [MemberData(nameof(RemovalCases))]
-    public void Without_a_level_object_the_hint_removes_the_chess_pieces_or_else_the_timed_pieces(string[] present, string[] removed, string[] kept)
+    public void Without_a_level_object_the_hint_removes_the_objects_the_module_names(string[] declared, string[] present, string[] removed, string[] kept)
     {
-        using var game = DotsGame.Create(stock: 3);
+        using var game = DotsGame.Create(stock: 3, puzzleObjects: declared);
         SceneObject.Destroy(game.Find(DotsGame.LevelObject(1)));
         foreach (var name in present) new SceneObject(name);
 
@@ -217,7 +219,7 @@ public class HintScriptTests
     [Fact]
     public void The_level_object_goes_first_and_the_other_pieces_stay()
     {
-        using var game = DotsGame.Create(stock: 3);
+        using var game = DotsGame.Create(stock: 3, puzzleObjects: ["velmor shess", "timer"]);
         new SceneObject("velmor shess");
         new SceneObject("timer");
         AskAndAccept(game);

@@ -8,18 +8,25 @@ namespace PuzzleCabinet.Platform;
 /// <summary>
 /// Sends one feedback mail through the configured account: TLS through STARTTLS before the login
 /// (a server that does not offer it is refused), user name and password, then the message.
-/// The exchange is synchronous and bounded by the account's timeout. Never throws.
+/// The exchange blocks its thread (run it away from the game loop) and is bounded by the
+/// account's timeout. Never throws.
 /// </summary>
 public static class FeedbackMailer
 {
+    /// <summary>Sends and logs the outcome.</summary>
     public static MailSendResult Send(MailAccount account, string from, string subject, string body)
+        => Report(account, Attempt(account, from, subject, body));
+
+    /// <summary>Sends without logging: for a thread away from the game loop, which logs the
+    /// outcome with <see cref="Report"/> once it is back.</summary>
+    public static MailSendResult Attempt(MailAccount account, string from, string subject, string body)
     {
         if (!SenderAddress.TryParse(from, out var sender))
             return MailSendResult.InvalidAddress("the sender is not one valid mail address");
         if (string.IsNullOrWhiteSpace(account.Host))
-            return Report(account, MailSendResult.Failed("no SMTP server is configured"));
+            return MailSendResult.Failed("no SMTP server is configured");
         if (!MailboxAddress.TryParse(account.Recipient, out var recipient))
-            return Report(account, MailSendResult.Failed("the recipient setting is not a mail address"));
+            return MailSendResult.Failed("the recipient setting is not a mail address");
 
         ExtraCaCertificateValidator validator;
         try
@@ -30,18 +37,22 @@ public static class FeedbackMailer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
         {
-            return Report(account, MailSendResult.Failed($"the extra trusted CA file could not be read ({e.Message})"));
+            return MailSendResult.Failed($"the extra trusted CA file could not be read ({e.Message})");
         }
 
         var message = Compose(sender, recipient, subject, body);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             Exchange(account, validator, message);
-            return Report(account, MailSendResult.Sent());
+            return MailSendResult.Sent();
         }
         catch (Exception e)
         {
-            return Report(account, MailSendResult.Failed(Explain(e, account)));
+            // A stall cut short by the deadline surfaces as whatever step it stopped in (the TLS
+            // handshake, say): it is a time-out all the same.
+            bool timedOut = clock.Elapsed >= account.Timeout - TimeSpan.FromMilliseconds(50);
+            return MailSendResult.Failed(Explain(e, account, timedOut));
         }
     }
 
@@ -70,10 +81,11 @@ public static class FeedbackMailer
         client.Disconnect(true, deadline.Token);
     }
 
-    static string Explain(Exception e, MailAccount account)
+    static string Explain(Exception e, MailAccount account, bool timedOut)
     {
         var reason = e switch
         {
+            _ when timedOut => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
             OperationCanceledException or TimeoutException => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
             SocketException socket => $"could not connect ({socket.SocketErrorCode})",
             SslHandshakeException => "the server's certificate was not accepted",
@@ -86,8 +98,10 @@ public static class FeedbackMailer
         return account.Password.Length > 0 ? reason.Replace(account.Password, "***") : reason;
     }
 
-    static MailSendResult Report(MailAccount account, MailSendResult result)
+    /// <summary>Logs how a send went (an address refused before any connection is the caller's to say).</summary>
+    public static MailSendResult Report(MailAccount account, MailSendResult result)
     {
+        if (result.Outcome == MailSendOutcome.InvalidAddress) return result;
         var line = $"feedback mail via {account.Host}:{account.Port}: {result.Reason}";
         if (result.Outcome == MailSendOutcome.Sent) Log.Info(line); else Log.Warn(line);
         return result;

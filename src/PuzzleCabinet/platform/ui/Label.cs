@@ -20,13 +20,15 @@ public sealed class Label : UiElement, IUiPointerTarget
     public float MinSize = 12;
     public float MaxSize = 72;
     public bool Bold;
+    /// <summary>Keeps the text on one line (a caption): it shrinks rather than wraps.</summary>
+    public bool SingleLine;
     /// <summary>Runs with a link's id when a press and its release land on that link
     /// (the label must be a raycast target).</summary>
     public Action<string>? OnLinkClicked;
 
     /// <summary>Everything the layout depends on; the layout is rebuilt only when it changes.</summary>
     readonly record struct LayoutKey(string Text, Vector2 Size, float PixelsPerUnit, float FontSize, bool AutoSize,
-        float MinSize, float MaxSize, TextAlign Align, bool Bold, bool VerticalCenter);
+        float MinSize, float MaxSize, TextAlign Align, bool Bold, bool VerticalCenter, bool SingleLine);
 
     string? parsedText;
     List<TextRun> runs = new();
@@ -40,7 +42,7 @@ public sealed class Label : UiElement, IUiPointerTarget
     {
         var text = Text ?? "";
         var key = new LayoutKey(text, Size, viewport.PixelsPerCanvasUnit, AutoSize ? 0 : FontSize, AutoSize,
-            MinSize, MaxSize, Align, Bold, VerticalCenter);
+            MinSize, MaxSize, Align, Bold, VerticalCenter, SingleLine);
         if (layout != null && key == layoutKey) return layout;
         var settings = Settings(text, viewport);
         var measurer = Engine.Current.TextMeasurer;
@@ -68,7 +70,7 @@ public sealed class Label : UiElement, IUiPointerTarget
             parsedText = text;
         }
         float ppu = viewport.PixelsPerCanvasUnit;
-        return new TextLayoutSettings(FontSize, ppu, Size.X * ppu, Size.Y * ppu, Align, VerticalCenter, Wrap: true, Bold);
+        return new TextLayoutSettings(FontSize, ppu, Size.X * ppu, Size.Y * ppu, Align, VerticalCenter, Wrap: !SingleLine, Bold);
     }
 
     public override void Draw(IDrawSurface surface)

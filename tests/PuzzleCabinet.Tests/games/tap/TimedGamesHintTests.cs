@@ -1,3 +1,5 @@
+using PuzzleCabinet.Games.NumberedBalls;
+using PuzzleCabinet.Games.AscendingNumbers;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -9,8 +11,8 @@ namespace PuzzleCabinet.Tests.Games.Tap;
 public class TimedGamesHintTests
 {
     [Theory]
-    [InlineData(Timer.NumberedBalls, new[] { "tapped -63", "tapped -17", "tapped 0" })]
-    [InlineData(Timer.AscendingNumbers, new[] { "pressed 1", "pressed 2", "pressed 3", "pressed 4" })]
+    [InlineData(NumberedBallsRules.Game, new[] { "tapped -63", "tapped -17", "tapped 0" })]
+    [InlineData(AscendingNumbersRules.Game, new[] { "pressed 1", "pressed 2", "pressed 3", "pressed 4" })]
     public void One_hint_for_the_whole_game_plays_the_first_taps_in_the_right_order(string name, string[] taps)
     {
         using var game = TimedGame.Load(name, 1);
@@ -21,8 +23,8 @@ public class TimedGamesHintTests
     }
 
     [Theory]
-    [InlineData(Timer.NumberedBalls, "white square", 7, "20.7")]        // 5 balls: 11.0 + 10 − 0.3
-    [InlineData(Timer.AscendingNumbers, "positions", 7, "25.1")]       // 14 numbers: 15.4 + 10 − 0.3
+    [InlineData(NumberedBallsRules.Game, "white square", 7, "20.7")]        // 5 balls: 11.0 + 10 − 0.3
+    [InlineData(AscendingNumbersRules.Game, "positions", 7, "25.1")]       // 14 numbers: 15.4 + 10 − 0.3
     public void The_shown_hint_replaces_board_and_countdown_and_the_next_try_has_ten_seconds_more(string name, string board, int level, string later)
     {
         using var game = TimedGame.Load(name, level);

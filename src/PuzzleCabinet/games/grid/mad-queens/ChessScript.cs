@@ -36,10 +36,10 @@ public sealed class ChessScript : Component
     public Vector2 direction1 = Turned(Vector3.UnitY, 55);
     public Vector2 direction2 = Turned(-Vector3.UnitY, -55);
     public Vector2 direction3 = Turned(-Vector3.UnitY, 55);
-    public string winText = "Good job! That way queens will never colliding.";
+    public string winText = "Good job! That way the queens will never collide.";
     public string loseText = "Oops! That way the queens can collide if we move them.";
     public string winAllText = "WOW! You have passed all levels!";
-    public string rulesText = "In the chess the queen can move the full lenght of the bord diagonally, vertically, and horizontally.\nPlace the queens on this chessboard so that no queen blocks another's movement.";
+    public string rulesText = "In chess the queen can move the full length of the board diagonally, vertically and horizontally.\nPlace the queens on this chessboard so that no queen blocks another's movement.";
     public string scoreString = "Score";
     public string bestScoreString = "Best score";
 
@@ -56,12 +56,13 @@ public sealed class ChessScript : Component
     protected internal override void OnStart()
     {
         translateText();
-        SceneObject.Find("rules text")?.SetText(rulesText);
-        puzzleText = SceneObject.Find("puzzle text");
-        rulesButton = SceneObject.Find("rules button");
-        hintButton = SceneObject.Find("hint button");
-        shareButton = SceneObject.Find("share button");
-        createPlatform = SceneObject.Find("create plateform");
+        var scene = GameScene.Current!;
+        scene.RulesPanel.FindChild("rules text")?.SetText(rulesText);
+        puzzleText = scene.PuzzleText;
+        rulesButton = scene.RulesButton;
+        hintButton = scene.HintButton;
+        shareButton = scene.ShareButton;
+        createPlatform = scene.FrameObject;
         queens.AddRange(Owner.GetChild(1).Children.Where(q => q.Tag == WaitingTag));
         boxes.AddRange(Owner.GetChild(0).Children);
     }
@@ -121,23 +122,9 @@ public sealed class ChessScript : Component
     public IEnumerator displayResult()
     {
         yield return Wait.Seconds(0.5f);
-        var frame = createPlatform?.GetComponent<CreatePlateform>();
-        if (Result())
-        {
-            PlaySound("win");
-            StarsEffect.Play();
-            new ManageScore(QueensLevels.Game).scoreUp(9, 100, maxLvel, puzzleText!, winAllText, scoreString, bestScoreString, winText);
-            if (Prefs.GetInt(ProgressKeys.Level(QueensLevels.Game)) != 1) frame?.autoReplay(0);
-        }
-        else
-        {
-            puzzleText?.SetText(loseText);
-            PlaySound("lose");
-            rulesButton?.SetActive(false);
-            hintButton?.SetActive(false);
-            shareButton?.SetActive(false);
-            frame?.autoReplay(1);
-        }
+        var outcome = GameScene.Current!.Outcome;
+        if (Result()) outcome.Win(new LevelPoints.ByAttempts(9, 100), new WinTexts(winText, winAllText, scoreString, bestScoreString));
+        else outcome.Lose(loseText);
     }
 
     /// <summary>The conflict check: true when no ray of any queen meets another piece.</summary>
@@ -181,7 +168,7 @@ public sealed class ChessScript : Component
             "Beau travail! Comme ça les dames ne vont jamais entrer en collision.",
             "Gut gemacht!\nSo werden Königinnen niemals kollidieren.");
         loseText = LocalText.Pick(loseText,
-            "Oops! De cette façon les dames peuvent enter en collision si elles bougent.",
+            "Oops! De cette façon les dames peuvent entrer en collision si elles bougent.",
             "Oops! Auf diese Weise können Königinnen kollidieren, wenn sie sich bewegen.");
         winAllText = LocalText.Pick(winAllText, "WOW! Vous avez réussi tous les niveaux!", "WOW! Du hast alle Level abgeschlossen!");
         rulesText = LocalText.Pick(rulesText,

@@ -9,6 +9,10 @@ public sealed class MadQueensModule : GameModule
 {
     public override string GameName => QueensLevels.Game;
 
+    public override string DisplayKey => "mad_queens";
+
+    public override int LastLevel => QueensLevels.Count;
+
     public override Services.AutoPlay.IAutoPlayer AutoPlayer { get; } = new MadQueensPlayer();
 
     public override void RegisterAssets(AssetRegistry assets)

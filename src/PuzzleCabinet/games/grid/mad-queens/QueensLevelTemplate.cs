@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleCabinet.Platform;
+using static PuzzleCabinet.Core.TemplateParts;
 
 namespace PuzzleCabinet.Games.MadQueens;
 
@@ -35,23 +36,6 @@ public static class QueensLevelTemplate
         foreach (var square in board.FixedPieces) AddFixedPiece(pieces, board, geometry, square);
         PaintBoard(art, board, geometry);
         return root;
-    }
-
-    static SceneObject Place(SceneObject parent, string name, Vector2 at, float z)
-    {
-        var obj = parent.AddChild(name);
-        obj.Transform.LocalPosition = new Vector3(at, z);
-        return obj;
-    }
-
-    static SpriteRenderer Sprite(SceneObject obj, string sprite, Vector2 size, int order, Color? tint = null)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Assets.Sprite(sprite);
-        renderer.Size = size;
-        renderer.Order = order;
-        renderer.Color = tint ?? Color.White;
-        return renderer;
     }
 
     static void AddBox(SceneObject boxes, QueensBoard board, QueensBoardGeometry geometry, Square square)

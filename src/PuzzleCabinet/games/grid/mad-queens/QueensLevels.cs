@@ -10,11 +10,12 @@ namespace PuzzleCabinet.Games.MadQueens;
 public static class QueensLevels
 {
     public const string Game = "mad queens";
-    public const int Count = 13;
+    /// <summary>The number of level files.</summary>
+    public static readonly int Count = LevelFile.CountLevels(Game);
 
     public static readonly LevelFileFormat Format = new(["rows", "columns", "queens", "ray distance"], ["board", "solution"]);
 
-    public static string PathOf(int level) => $"levels/{Game}/{level:00}.txt";
+    public static string PathOf(int level) => LevelFile.PathOf(Game, level);
 
     /// <summary>The name of the level object of a level; the level frame loads it from <see cref="TemplatePath"/>.</summary>
     public static string TemplateName(int level) => CreatePlateform.LevelObjectName(Game, level);

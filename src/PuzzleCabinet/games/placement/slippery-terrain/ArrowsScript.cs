@@ -1,5 +1,6 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
 
 namespace PuzzleCabinet.Games.SlipperyTerrain;
 
@@ -20,7 +21,7 @@ public sealed class ArrowsScript : Component
         translateText();
         player = SceneObject.Find("player");
         audio = player?.GetComponent<AudioSource>();
-        moveText = SceneObject.Find("attempts text");
+        moveText = GameScene.Current!.AttemptsText;
         moveText?.SetText((player?.GetComponent<PlayerScript>()?.moves ?? 0) + " " + movesString);
     }
 
@@ -52,7 +53,7 @@ public sealed class ArrowsScript : Component
 
     public void nextLevel()
     {
-        if (SceneObject.Find("next button")?.GetComponent<Button>() is { } next) next.Interactable = true;
+        if (GameScene.Current?.NextButton?.GetComponent<Button>() is { } next) next.Interactable = true;
         MenuClick.ThenReload();
     }
 

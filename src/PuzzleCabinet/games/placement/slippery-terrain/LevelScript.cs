@@ -1,5 +1,6 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
 
 namespace PuzzleCabinet.Games.SlipperyTerrain;
 
@@ -25,8 +26,8 @@ public sealed class LevelScript : Component
     protected internal override void OnStart()
     {
         translateText();
-        levelText = SceneObject.Find("level text");
-        levelText?.SetText(levelString + Prefs.GetInt(ProgressKeys.Level(SlipperyLevels.Game)) + "/" + SlipperyLevels.Count);
+        levelText = GameScene.Current!.LevelText;
+        levelText?.SetText(levelString + Prefs.GetInt(ProgressKeys.Level(SlipperyLevels.Game)) + "/" + GameScene.Current!.Module.LastLevel);
     }
 
     /// <summary>Fills the tables of levels 1 to 30 from the level files; the others stay empty.</summary>

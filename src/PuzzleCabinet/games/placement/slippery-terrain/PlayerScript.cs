@@ -38,10 +38,10 @@ public sealed class PlayerScript : Component
 
     protected internal override void OnStart()
     {
-        maxLevel = SlipperyLevels.Count;
+        maxLevel = GameScene.Current!.Module.LastLevel;
         maxScore = 120;
         translateText();
-        puzzleText = SceneObject.Find("puzzle text");
+        puzzleText = GameScene.Current!.PuzzleText;
         moving = false;
         rigidbody = GetComponent<Rigidbody>();
         speed = 2.5f;
@@ -101,17 +101,16 @@ public sealed class PlayerScript : Component
         else StepBack();
     }
 
+    /// <summary>The door: the win text, the player gone, the arrows gone (all are children of "up"),
+    /// the shared win step (sound, stars, points by moves, the advert draw from [1, 7)), and the
+    /// reload 3.5 seconds later, also after the last level.</summary>
     void Win()
     {
         puzzleText?.SetText(winText);
         if (GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
-        Sound.Play("win");
-        StarsEffect.Play();
         SceneObject.Find("up")?.SetActive(false);
-        var score = new ManageScore(Game);
-        score.setButtons();
-        score.scoreUp(maxScore, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText, moves);
-        showInterstitial();
+        GameScene.Current!.Outcome.Win(new LevelPoints.ByMoves(moves, maxScore),
+            new WinTexts(winText, winAllText, scoreString, bestScoreString), advertRange: 7, reloadSeconds: null);
         StartRoutine(replay(false));
     }
 
@@ -159,8 +158,6 @@ public sealed class PlayerScript : Component
 
     /// <summary>Gives the level up: reloads it 3.5 seconds later with one attempt more.</summary>
     public void autoReplay() => StartRoutine(replay(true));
-
-    public void showInterstitial() => InterstitialChance.Draw(7);
 
     void translateText()
     {

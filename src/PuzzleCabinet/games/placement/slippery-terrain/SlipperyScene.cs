@@ -17,8 +17,8 @@ namespace PuzzleCabinet.Games.SlipperyTerrain;
 /// player                   PlayerScript, its picture, collider, physics body and audio source
 /// up                       the arrows, ArrowsScript each; right, down and left are children of up
 /// </code>
-/// The scene's level frame stays idle: this game writes its own level and move texts, and
-/// its menu, retry and next buttons call the arrows' handlers.
+/// This game writes its own level and move texts (the module keeps the level frame from
+/// writing them), and the menu, retry and next buttons call the arrows' handlers.
 /// </summary>
 public static class SlipperyScene
 {
@@ -29,7 +29,6 @@ public static class SlipperyScene
 
     public static void Build(GameScene scene)
     {
-        scene.Frame.Enabled = false;
         new SceneObject(PlayerScript.CameraName).AddComponent<SceneCamera>();
         var root = new SceneObject(BoardRootName);
         AddFloor(root);
@@ -38,7 +37,7 @@ public static class SlipperyScene
         AddBoard(root, SlipperyLevels.Board);
         AddPlayer(SlipperyLevels.Board.Start);
         var up = AddArrows();
-        BindButtons(up.GetComponent<ArrowsScript>()!);
+        BindButtons(scene, up.GetComponent<ArrowsScript>()!);
     }
 
     public static void AddFloor(SceneObject parent)
@@ -146,16 +145,17 @@ public static class SlipperyScene
         return arrow;
     }
 
-    static void BindButtons(ArrowsScript arrows)
+    static void BindButtons(GameScene scene, ArrowsScript arrows)
     {
-        Bind("menu button", arrows.toMenu);
-        Bind("replay button", arrows.replay);
-        Bind("next button", arrows.nextLevel);
+        // The menu button is the top bar's; the scene keeps no handle on it.
+        Bind(SceneObject.Find("menu button"), arrows.toMenu);
+        Bind(scene.ReplayButton, arrows.replay);
+        Bind(scene.NextButton, arrows.nextLevel);
     }
 
-    static void Bind(string name, Action handler)
+    static void Bind(SceneObject? buttonObject, Action handler)
     {
-        if (SceneObject.Find(name)?.GetComponent<Button>() is { } button) button.OnClick = handler;
+        if (buttonObject?.GetComponent<Button>() is { } button) button.OnClick = handler;
     }
 
     public static SceneObject Picture(SceneObject parent, string name, Vector2 at, string sprite, Vector2 size, int order)

@@ -8,7 +8,18 @@ namespace PuzzleCabinet.Games.SlipperyTerrain;
 /// <summary>Slippery terrain in the collection: its pictures, the board and player in its scene, a hint for every level and its automatic player.</summary>
 public sealed class SlipperyTerrainModule : GameModule
 {
-    public override string GameName => SlipperyLevels.Game;
+    public const string Game = SlipperyLevels.Game;
+
+    public override string GameName => Game;
+
+    public override string DisplayKey => "slippery_terrain";
+
+    public override int LastLevel => SlipperyLevels.Count;
+
+    /// <summary>The board (with its border and door) and the player; the game writes its own level and attempts texts.</summary>
+    public override IReadOnlyList<string> PuzzleObjects => [SlipperyScene.BoardRootName, "player"];
+
+    public override bool FrameWritesLevelTexts => false;
 
     public override IAutoPlayer AutoPlayer { get; } = new SlipperyTerrainPlayer();
 

@@ -17,5 +17,5 @@ public sealed class AscendingNumbersAutoPlayer : IAutoPlayer
         }
     }
 
-    static AscendingNumbersScript? Game() => SceneObject.Find("positions")?.GetComponent<AscendingNumbersScript>();
+    static AscendingNumbersScript? Game() => SceneObject.Find(SlotGrid.Name)?.GetComponent<AscendingNumbersScript>();
 }

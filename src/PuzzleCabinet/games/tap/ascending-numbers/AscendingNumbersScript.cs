@@ -33,12 +33,13 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
 
     protected internal override void OnStart()
     {
-        timer = SceneObject.Find("timer");
+        var scene = GameScene.Current!;
+        timer = SceneObject.Find(CountdownPanel.Name);
         translateText();
         int level = GameLevel.Begin(Game);
-        SceneObject.Find("rules text")?.SetText(rulesText);
-        SceneObject.Find("level text")?.SetText(levelString + level + "/" + maxLevel);
-        puzzleText = SceneObject.Find("puzzle text");
+        scene.RulesPanel.FindChild("rules text")?.SetText(rulesText);
+        scene.LevelText.SetText(levelString + level + "/" + maxLevel);
+        puzzleText = scene.PuzzleText;
         positions = Owner.Children.ToList();
         placeNumbers();
         playing = true;
@@ -99,23 +100,19 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
 
     void Lose(SceneObject pressed)
     {
-        Sound.Play("lose");
         timer?.GetComponent<Timer>()?.StopAllRoutines();
-        if (pressed.GetComponent<SpriteRenderer>() is { } renderer) renderer.Color = new Color(1, 0, 0, 1);
+        if (pressed.GetComponent<SpriteRenderer>() is { } renderer) renderer.Color = WrongTint;
         if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         playing = false;
-        StartRoutine(replay(1));
+        GameScene.Current!.Outcome.Lose(null, reloadSeconds: ReplaySeconds, hideHelpers: false);
     }
 
     void Win(SceneObject pressed)
     {
         int bonus = timer!.GetComponent<Timer>()!.StopWithBonus();
-        Sound.Play("win");
-        StarsEffect.Play();
         Mark(pressed);
-        new ManageScore(Game).scoreUp(9, 100, maxLevel, puzzleText!, winAllText, scoreString, bestScoreString, winText, bonus);
-        showInterstitial();
-        if (Prefs.GetInt(ProgressKeys.Level(Game)) != 1) StartRoutine(replay(0));
+        GameScene.Current!.Outcome.Win(new LevelPoints.WithTimeBonus(bonus),
+            new WinTexts(winText, winAllText, scoreString, bestScoreString), AdvertRange, ReplaySeconds);
     }
 
     /// <summary>Shows a correctly pressed number's mark; it can not be pressed again.</summary>
@@ -125,13 +122,9 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
         if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
     }
 
-    public void showInterstitial() => InterstitialChance.Draw(12);
+    /// <summary>A wrong number's tile: red, light enough for its dark number to stay readable.</summary>
+    public static readonly Color WrongTint = Color.Hex("#ff8a80");
 
-    /// <summary>Reloads the level after three seconds, counting <paramref name="addAttempt"/> attempts.</summary>
-    public IEnumerator replay(int addAttempt)
-    {
-        yield return Wait.Seconds(ReplaySeconds);
-        GameLevel.AddAttempts(Game, addAttempt);
-        Scenes.Reload();
-    }
+    /// <summary>The upper bound of the advert draw after a won level.</summary>
+    const int AdvertRange = 12;
 }

@@ -29,6 +29,8 @@ public sealed class NumberBallsScript : Component, ICountdownGame
     int x;
     int currentLevel;
     public bool playing;
+    /// <summary>The third kind of ball: a soft green over whichever picture the template has.</summary>
+    public static readonly Color GreenTint = Color.Hex("#8fe388");
 
     /// <summary>The numbers of the balls not yet tapped, in creation order.</summary>
     public IReadOnlyList<int> BallNumbers => ballNumbers;
@@ -50,8 +52,9 @@ public sealed class NumberBallsScript : Component, ICountdownGame
     protected internal override void OnStart()
     {
         GameLevel.Begin(Game);
-        puzzleText = SceneObject.Find("puzzle text");
-        timer = SceneObject.Find("timer");
+        var scene = GameScene.Current!;
+        puzzleText = scene.PuzzleText;
+        timer = SceneObject.Find(CountdownPanel.Name);
         bouncyBall = Assets.Template("bouncyBall");
         redBallSprite = Assets.Sprite("redball");
         blueBallSprite = Assets.Sprite("blueball");
@@ -81,7 +84,7 @@ public sealed class NumberBallsScript : Component, ICountdownGame
             {
                 case 1: renderer.Color = Color.White; renderer.Sprite = redBallSprite; break;
                 case 2: renderer.Color = Color.White; renderer.Sprite = blueBallSprite; break;
-                default: renderer.Color = new Color(0, 1, 0, 1); break;
+                default: renderer.Color = GreenTint; break;
             }
             float px = RandomRange.Float(minX, maxX);
             float py = RandomRange.Float(minY, maxY);
@@ -115,34 +118,29 @@ public sealed class NumberBallsScript : Component, ICountdownGame
 
     void Win()
     {
-        Sound.Play("win");
-        StarsEffect.Play();
         int bonus = timer!.GetComponent<Timer>()!.StopWithBonus();
-        new ManageScore(Game).scoreUp(9, 100, maxLevel, puzzleText!,
-            Text("win_all_text"), Text("score"), Text("best_score"), Text("good_job"), bonus);
-        showInterstitial();
-        if (Prefs.GetInt(ProgressKeys.Level(Game)) != 1)
-            SceneObject.Find("create plateform")?.GetComponent<CreatePlateform>()?.autoReplay(0);
+        GameScene.Current!.Outcome.Win(new LevelPoints.WithTimeBonus(bonus),
+            new WinTexts(Text("good_job"), Text("win_all_text"), Text("score"), Text("best_score")), AdvertRange);
     }
 
     void Lose()
     {
         timer?.GetComponent<Timer>()?.StopAllRoutines();
-        Sound.Play("lose");
         timer?.SetActive(false);
         playing = false;
-        puzzleText?.SetText(Text("too_bad") + Text("smallest_number") + NumberedBallsRules.Text(ballNumbers.Min())
+        GameScene.Current!.Outcome.Lose(Text("too_bad") + Text("smallest_number") + NumberedBallsRules.Text(ballNumbers.Min())
             + "\n" + Text("numbered_balls_lose_text"));
-        new ManageScore(Game).replayLevel();
     }
 
-    public void showInterstitial() => InterstitialChance.Draw(12);
+    /// <summary>The upper bound of the advert draw after a won level.</summary>
+    const int AdvertRange = 12;
 
     void setUiText()
     {
-        SceneObject.Find("rules text")?.SetText(Text("numbered_balls_rule"));
+        var scene = GameScene.Current!;
+        scene.RulesPanel.FindChild("rules text")?.SetText(Text("numbered_balls_rule"));
         // The level as stored now: on the very first play the start has just written 1.
-        SceneObject.Find("level text")?.SetText(Text("level") + Prefs.GetInt(ProgressKeys.Level(Game)) + "/" + maxLevel);
+        scene.LevelText.SetText(Text("level") + Prefs.GetInt(ProgressKeys.Level(Game)) + "/" + maxLevel);
     }
 
     static string Text(string key) => XmlReader.currentDictionary.GetValueOrDefault(key, "");

@@ -15,7 +15,7 @@ public sealed class NumberedBallsAutoPlayer : IAutoPlayer
             yield return AutoStep.Tap(() => SmallestBall()?.Transform.Position2);
     }
 
-    static NumberBallsScript? Game() => SceneObject.Find("white square")?.GetComponent<NumberBallsScript>();
+    static NumberBallsScript? Game() => SceneObject.Find(NumberedBallsArena.Name)?.GetComponent<NumberBallsScript>();
 
     /// <summary>The balls that can still be tapped, with their numbers.</summary>
     public static List<(SceneObject ball, int number)> LiveBalls()

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
 using PuzzleCabinet.Services.AutoPlay;
@@ -11,6 +12,17 @@ public sealed class NumberedBallsModule : GameModule
 {
     public override string GameName => NumberedBallsRules.Game;
 
+    public override string DisplayKey => "numbered_balls";
+
+    public override int LastLevel => NumberedBallsRules.LastLevel;
+
+    /// <summary>2.2 seconds a ball.</summary>
+    public override CountdownRule Countdown { get; } = new(2.2f);
+
+    public override IReadOnlyList<string> PuzzleObjects => [CountdownPanel.Name, NumberedBallsArena.Name];
+
+    public override FrameButtons Buttons => FrameButtons.Helpers;
+
     public override void RegisterAssets(AssetRegistry assets)
     {
         BallArt.Register(assets);
@@ -18,11 +30,7 @@ public sealed class NumberedBallsModule : GameModule
         HintBuilder.RegisterGameWide(assets, GameName, new NumberedBallsHintDrawer());
     }
 
-    public override void Furnish(GameScene scene)
-    {
-        NumberedBallsArena.Build();
-        CountdownPanel.Build(scene);
-    }
+    public override void Furnish(GameScene scene) => NumberedBallsArena.Build();
 
     public override IAutoPlayer AutoPlayer => new NumberedBallsAutoPlayer();
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace PuzzleCabinet.Platform.Desktop;
@@ -49,9 +50,11 @@ public sealed class DesktopBackend : IBackend
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
         open = true;
+        FitToScreen();
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        MouseButtonEvents.Install();
     }
 
     /// <summary>Does the first frame's work that needs no window (shapes of sprites, glyphs of
@@ -62,6 +65,18 @@ public sealed class DesktopBackend : IBackend
     public int ScreenHeight => open ? Raylib.GetScreenHeight() : requestedHeight;
     public bool CloseRequested => open && Raylib.WindowShouldClose();
     public ITextMeasurer TextMeasurer => fonts;
+
+    /// <summary>A window asked for larger than the screen is made as large as the screen allows.</summary>
+    void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (requestedWidth <= screenWidth && requestedHeight <= screenHeight)) return;
+        int width = Math.Min(requestedWidth, screenWidth), height = Math.Min(requestedHeight, screenHeight);
+        Log.Warn($"the window of {requestedWidth}x{requestedHeight} is larger than the screen ({screenWidth}x{screenHeight}): it opens at {width}x{height}");
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+    }
 
     public float BeginFrame()
     {
@@ -84,7 +99,12 @@ public sealed class DesktopBackend : IBackend
         var viewport = engine.Viewport;
         Raylib.ClearBackground(Bars);
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
-        surface.Begin(viewport);
+        var picture = new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        surface.Begin(viewport, new ScreenRect(0, 0, ScreenWidth, ScreenHeight));
+        // The scene's background runs on beside the picture, at the picture's height.
+        if (SceneRenderer.WindowBackdrop(engine) is { } backdrop && viewport.X > 0)
+            surface.Sprite(backdrop.Sprite!, picture.Center, new Vector2(ScreenWidth, viewport.Height), 0, backdrop.Color);
+        surface.PushClip(picture);
         SceneRenderer.Draw(engine, surface);
         surface.End();
     }

@@ -26,13 +26,13 @@ sealed class DesktopSurface : IDrawSurface
 
     public Viewport Viewport { get; private set; }
 
-    /// <summary>Starts drawing a frame inside the picture of <paramref name="viewport"/>.</summary>
-    public void Begin(Viewport viewport)
+    /// <summary>Starts drawing a frame inside <paramref name="area"/>, by default the picture of <paramref name="viewport"/>.</summary>
+    public void Begin(Viewport viewport, ScreenRect? area = null)
     {
         Viewport = viewport;
         sprites.NextFrame();
         clips.Clear();
-        clips.Push(new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        clips.Push(area ?? new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
         ApplyClip();
     }
 

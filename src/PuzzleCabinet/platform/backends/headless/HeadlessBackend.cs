@@ -47,6 +47,8 @@ public sealed class HeadlessBackend : IBackend
     public void PressAt(Vector2 screen) => Inject(RawInput.Press(screen));
     public void HoldAt(Vector2 screen) => Inject(RawInput.Hold(screen));
     public void ReleaseAt(Vector2 screen) => Inject(RawInput.Release(screen));
+    /// <summary>A press and its release within one frame, as a quick click or a touchpad tap comes.</summary>
+    public void ClickAt(Vector2 screen) => Inject(RawInput.Click(screen));
     public void PressKey(Key key) => Inject(new RawInput(pointer, pointerDown, false, false, 0, "", new[] { key }));
     public void Type(string text) => Inject(new RawInput(pointer, pointerDown, false, false, 0, text, Array.Empty<Key>()));
     public void Scroll(float wheel) => Inject(new RawInput(pointer, pointerDown, false, false, wheel, "", Array.Empty<Key>()));

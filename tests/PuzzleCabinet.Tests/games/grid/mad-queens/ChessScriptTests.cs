@@ -9,7 +9,7 @@ public class ChessScriptTests
 {
     const string Game = QueensTable.Game;
     const string LoseText = "Oops! That way the queens can collide if we move them.";
-    const string WinText = "Good job! That way queens will never colliding.";
+    const string WinText = "Good job! That way the queens will never collide.";
 
     static IEnumerable<LineRenderer> ShownLines(QueensTable table)
         => table.Script.queens.Select(q => q.GetComponent<LineRenderer>()!).Where(l => l.Enabled);
@@ -27,7 +27,7 @@ public class ChessScriptTests
         Assert.Equal(table.Level.Board.FreeSquares.Select(s => "box " + table.Level.Board.NameOf(s)), script.boxes.Select(b => b.Name));
         Assert.Empty(table.ShownBoxes);
         Assert.Equal("fixed", table.Piece("fixed queen a3").Tag);
-        Assert.StartsWith("In the chess the queen can move", table.Harness.TextOf("rules text"));
+        Assert.StartsWith("In chess the queen can move the full length of the board", table.Harness.TextOf("rules text"));
         Assert.Equal(0, script.queensMoved);
     }
 
@@ -156,7 +156,7 @@ public class ChessScriptTests
         table.Harness.RunSeconds(5.6);
 
         Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("1 Attempts", table.Harness.TextOf("attempts text"));
+        Assert.Equal("1 Attempt", table.Harness.TextOf("attempts text"));
         Assert.Equal(0, table.Script.queensMoved);
     }
 
@@ -233,7 +233,7 @@ public class ChessScriptTests
     [Theory]
     [InlineData(SystemLanguage.French, "Aux échecs, la dame", "Oops! De cette façon")]
     [InlineData(SystemLanguage.German, "Beim Schachspiel kann", "Oops! Auf diese Weise")]
-    [InlineData(SystemLanguage.Other, "In the chess the queen", "Oops! That way")]
+    [InlineData(SystemLanguage.Other, "In chess the queen", "Oops! That way")]
     public void The_texts_follow_the_system_language(SystemLanguage language, string rules, string lose)
     {
         using var table = new QueensTable(1, language: language);

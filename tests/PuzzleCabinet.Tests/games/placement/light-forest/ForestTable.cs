@@ -1,0 +1,100 @@
+using System.Numerics;
+using PuzzleCabinet.Core;
+using PuzzleCabinet.Games.LightForest;
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
+using PuzzleCabinet.Tests.Harness;
+
+namespace PuzzleCabinet.Tests.Games.LightForest;
+
+/// <summary>
+/// The light forest scene loaded at a level, with a small forest of its own when one is given
+/// (it then stands in for that level's object), and the presses a player makes: on a lamp of
+/// the supply, on a crossing by its label. The interstitial draw is recorded.
+/// </summary>
+sealed class ForestTable : IDisposable
+{
+    public const string Game = ForestLevels.Game;
+
+    /// <summary>A square of four roads with one diagonal from D to B: lamps on B and D light it all, on A and C all but the diagonal.</summary>
+    public static string Square(int lamps) => $"""
+        lamps = {lamps}
+        crossings:
+        A 0,2
+        B 2,2
+        C 2,0
+        D 0,0
+        roads:
+        0,2 A B 2,2
+        2,2 B C 2,0
+        0,0 D C 2,0
+        0,2 A D 0,0
+        0,0 D B 2,2
+        solution:
+        B D
+        """;
+
+    /// <summary>A random source that records the interstitial draws and answers <see cref="Answer"/> (never 3 unless told).</summary>
+    public sealed class RecordingDraw : Random
+    {
+        public int Answer = 4;
+        public List<int> Uppers = new();
+        public override int Next(int minValue, int maxValue)
+        {
+            Uppers.Add(maxValue);
+            return Answer;
+        }
+    }
+
+    public GameHarness Harness { get; }
+    public ForestLevel Level { get; }
+    public RecordingDraw Interstitials { get; } = new();
+
+    public ForestTable(int level, string? forest = null, int attempts = 0, SystemLanguage language = SystemLanguage.English)
+    {
+        Harness = CabinetGame.Create(language);
+        Level = forest == null ? ForestLevels.Load(level) : ForestLevels.Parse(level, "fixture", forest);
+        if (forest != null)
+            Harness.Engine.Assets.Register(ForestLevels.TemplatePath(level), () => ForestLevelTemplate.Build(Level, GameScene.BoardArea));
+        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
+        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), ForestLevels.Count);
+        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
+        InterstitialChance.Random = Interstitials;
+        Harness.LoadScene(Game);
+    }
+
+    public SceneObject LevelObject => Harness.AllObjects.Single(o => o.Name == ForestLevels.TemplateName(Level.Number) + "(Clone)" && !o.IsDestroyed);
+
+    public LightForestScript Script => LevelObject.GetComponent<LightForestScript>()!;
+
+    public SceneObject Crossing(string label)
+        => Script.greenCircles[Level.Crossings.ToList().FindIndex(c => c.Label == label)];
+
+    public IReadOnlyList<SceneObject> Lamps => LevelObject.FindChild(ForestLevelTemplate.LampsName)!.Children;
+
+    public static bool Shown(SceneObject obj) => obj.GetComponent<SpriteRenderer>()!.Enabled;
+
+    public static bool Pressable(SceneObject obj) => obj.GetComponent<Collider>()!.Enabled;
+
+    /// <summary>The names of the lights now shown anywhere in the level, as "crossing label: light name".</summary>
+    public IEnumerable<string> ShownLights
+        => Level.Crossings.SelectMany(c => Crossing(c.Label).Children.Where(l => l.ActiveSelf).Select(l => c.Label + ": " + l.Name));
+
+    public void TapLamp(int index) => Harness.TapWorld(Lamps[index].Transform.Position2);
+
+    public void TapCrossing(string label) => Harness.TapWorld(Crossing(label).Transform.Position2);
+
+    /// <summary>Takes the first lamp still in the supply and puts it on each crossing in turn.</summary>
+    public void PlaceAll(params string[] labels)
+    {
+        foreach (var label in labels)
+        {
+            TapLamp(Lamps.ToList().FindIndex(Pressable));
+            TapCrossing(label);
+        }
+    }
+
+    public IReadOnlyList<string> Sounds => Harness.SoundsPlayed;
+
+    public void Dispose() => Harness.Dispose();
+}

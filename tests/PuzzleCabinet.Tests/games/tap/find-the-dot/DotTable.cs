@@ -1,0 +1,62 @@
+using System.Numerics;
+using PuzzleCabinet.Core;
+using PuzzleCabinet.Games.FindTheDot;
+using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
+using PuzzleCabinet.Tests.Harness;
+
+namespace PuzzleCabinet.Tests.Games.FindTheDot;
+
+/// <summary>
+/// The find the dot scene loaded at a level with some attempts counted, and presses on its
+/// spots by name. The interstitial draws are recorded and give the number the test chooses.
+/// </summary>
+sealed class DotTable : IDisposable
+{
+    public const string Game = DotLevels.Game;
+
+    /// <summary>A random source that records the upper bounds asked for and always draws one number.</summary>
+    public sealed class FixedDraw(int drawn) : Random
+    {
+        public List<int> Uppers = new();
+        public override int Next(int minValue, int maxValue)
+        {
+            Uppers.Add(maxValue);
+            return drawn;
+        }
+    }
+
+    public GameHarness Harness { get; }
+    public DotLevel Level { get; }
+    public FixedDraw Interstitials { get; }
+
+    public DotTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English, int drawn = 1)
+    {
+        Harness = CabinetGame.Create(language);
+        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
+        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), DotLevels.Count);
+        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
+        Harness.Prefs.SetInt(ProgressKeys.Hints, 5);
+        Interstitials = new FixedDraw(drawn);
+        InterstitialChance.Random = Interstitials;
+        Harness.LoadScene(Game);
+        Level = DotLevels.Load(level);
+    }
+
+    public SceneObject? LevelObject => Harness.TryFind(DotLevels.TemplateName(Level.Number) + "(Clone)");
+
+    public SceneObject Explanation => LevelObject!.GetChild(1);
+
+    public Vector2 SpotCentre(string name) => DotRules.SpotCentre(Level, Level.Spots.Single(s => s.Name == name));
+
+    /// <summary>The first spot that is not the right one.</summary>
+    public string WrongSpot => Level.Spots.First(s => s.Name != DotRules.SolutionName).Name;
+
+    public void Press(string spot) => Harness.TapWorld(SpotCentre(spot));
+
+    public int Loads => Harness.Engine.Scenes.LoadCount;
+
+    public IReadOnlyList<string> Sounds => Harness.SoundsPlayed;
+
+    public void Dispose() => Harness.Dispose();
+}
