@@ -13,7 +13,6 @@ public static class SlipperyArt
     public const string Block = "slippery terrain/block";
     public const string Door = "slippery terrain/door";
     public const string Arrow = "slippery terrain/arrow";
-    public const string Mark = "slippery terrain/mark";
 
     public static string PlayerPicture(Direction facing) => "slippery terrain/player " + facing.ArrowName();
 
@@ -30,7 +29,6 @@ public static class SlipperyArt
         assets.Register(Block, () => new Sprite(Block, 1, 1, PaintBlock));
         assets.Register(Door, () => new Sprite(Door, 1, 1, PaintDoor));
         assets.Register(Arrow, () => new Sprite(Arrow, 1, 1, PaintArrow));
-        assets.Register(Mark, () => new Sprite(Mark, 1, 1, PaintMark));
         foreach (var facing in Directions.All)
         {
             var path = PlayerPicture(facing);
@@ -127,12 +125,6 @@ public static class SlipperyArt
         p.Ellipse(new Vector2(0.5f, 0.2f), new Vector2(0.34f, 0.1f), Color.White.WithAlpha(0.3f));
         p.Triangle(new Vector2(0.5f, 0.2f), new Vector2(0.8f, 0.58f), new Vector2(0.2f, 0.58f), Color.White);
         p.Rect(new Vector2(0.39f, 0.56f), new Vector2(0.22f, 0.24f), Color.White);
-    }
-
-    static void PaintMark(IVectorPainter p)
-    {
-        p.Ring(new Vector2(0.5f, 0.5f), 0.3f, 0.45f, Color.Hex("#43b561"));
-        p.Circle(new Vector2(0.5f, 0.5f), 0.16f, Color.Hex("#43b561").WithAlpha(0.7f));
     }
 
     /// <summary>The skater: a round body in a red coat with a yellow scarf, facing the way it slides.</summary>
