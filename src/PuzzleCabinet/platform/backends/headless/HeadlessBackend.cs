@@ -29,6 +29,7 @@ public sealed class HeadlessBackend : IBackend
     public List<string> SoundsPlayed { get; } = new();
     public List<string> SoundsStopped { get; } = new();
     public List<string> UrlsOpened { get; } = new();
+    /// <summary>How many frames were drawn (one in which nothing changed is not).</summary>
     public int RenderCount { get; private set; }
 
     public float BeginFrame()
@@ -65,7 +66,7 @@ public sealed class HeadlessBackend : IBackend
 
     public bool HasPendingInput => injected.Count > 0;
 
-    public void Render(Engine engine) => RenderCount++;
+    public void Render(Engine engine, FrameRecording frame) => RenderCount++;
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed.Add(clip.Name);
 
