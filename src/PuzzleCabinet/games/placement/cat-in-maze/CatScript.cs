@@ -127,7 +127,7 @@ public sealed class CatScript : Component
         rulesText = LocalText.Pick(rulesText,
             "Ce pauvre chat est perdu dans ce labyrinthe. Pour l'aider vous devez l'attirer avec des poissons. Il a tellement faim qu’il ira droit sur chaque poisson placé dans son champ de vision pour le manger. Et il restera immobile tant qu'il ne verra pas d'autre poisson.\n Utilisez les poissons disponibles pour guider ce chat jusqu'à la sortie indiquée par l'étoile blanche.",
             "Eine süße kleine Katze hat sich festgefahren und muss gerettet werden.\nSie wird nicht kommen, wenn sie gerufen wird, also müssen Sie sie mit etwas Fisch überreden. Sie ist so hungrig, dass sie auf jeden Fisch zugeht, den sie in ihrer direkten Sichtlinie sieht, und ihn frisst, bevor sie sich nach dem nächsten Fisch umsieht.\nBringen Sie die Katze mit nur sechs Fischen zum Stern.");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 }
