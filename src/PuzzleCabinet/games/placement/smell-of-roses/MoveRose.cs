@@ -27,8 +27,12 @@ public sealed class MoveRose : Component
 
     public Vector3 rosePosition;
     public float rayDistance = 1.5f;
-    /// <summary>The roses of the scene not yet placed, shared by all of them.</summary>
-    public static int roses;
+    /// <summary>The roses of the scene not yet placed, shared by all of them (kept by the running engine, one count per game).</summary>
+    public static int roses
+    {
+        get => Engine.Current.Service(_ => new RoseCount()).Left;
+        set => Engine.Current.Service(_ => new RoseCount()).Left = value;
+    }
     public static int maxLevel = RoseLevels.Count;
     public List<SceneObject> roseSquares = new();
     public SceneObject? puzzleText;
@@ -120,6 +124,11 @@ public sealed class MoveRose : Component
         var outcome = GameScene.Current!.Outcome;
         if (result == 1) outcome.Win(new LevelPoints.ByAttempts(9, 100), new WinTexts(winText, winAllText, scoreString, bestScoreString), AdvertRange);
         else outcome.Lose(result == -1 ? loseText2 : loseText);
+    }
+
+    sealed class RoseCount
+    {
+        public int Left;
     }
 
     public void translateText()

@@ -22,7 +22,7 @@ sealed class RoseTable : IDisposable
         room:
         {room}
         solution:
-        {string.Join(" ", Enumerable.Repeat("c1", roses))}
+        {string.Join(" ", Enumerable.Repeat("a1", roses))}
         """;
 
     /// <summary>A random source that records the interstitial draws and answers <see cref="Answer"/> (never 3 unless told).</summary>
