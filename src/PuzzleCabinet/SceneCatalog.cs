@@ -37,6 +37,8 @@ public static class SceneCatalog
     public static void RegisterAll(Engine engine)
     {
         var assets = engine.Assets;
+        SaveProblemNotice.Attach(engine);
+        BrowserProblemNotice.Attach(engine);
         SoundLibrary.Register(assets);
         UiSprites.Register(assets);
         GameIcons.Register(assets);

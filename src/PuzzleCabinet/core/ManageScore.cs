@@ -77,7 +77,8 @@ public sealed class ManageScore
         setButtons();
         SceneObject.Find("puzzle text")?.SetText(winText);
         var levelKey = ProgressKeys.Level(gameName);
-        if (Prefs.GetInt(levelKey) == maxLevel)
+        // At the last level (or past it, where a level key was damaged) the game starts over.
+        if (Prefs.GetInt(levelKey) >= maxLevel)
         {
             puzzleText.SetText(winAllText + "\n" + scoreString + " : " + Prefs.GetInt(ProgressKeys.Score(gameName))
                 + "      " + bestScoreString + " : " + Prefs.GetInt(ProgressKeys.BestScore(gameName)));

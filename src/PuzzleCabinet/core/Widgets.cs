@@ -24,6 +24,7 @@ public static class Widgets
         renderer.Sprite = Assets.Sprite(spritePath);
         renderer.Size = new Vector2(Viewport.WorldWidth, Viewport.WorldHeight);
         renderer.Order = -1000;
+        renderer.FillsWindow = true;
         return obj;
     }
 

@@ -31,6 +31,7 @@ public sealed class Menu2Script : Component
         buttonText = GameCatalogue.Games.Select(g => Text(g.DisplayKey)).ToList();
         GamesMaxLevel = GameCatalogue.Games.Select(g => g.LastLevel).ToList();
         translateText();
+        for (int i = 0; i < gamesNames.Count; i++) GameLevel.KeepInRange(gamesNames[i], GamesMaxLevel[i]);
         scoresText = "<size=120%><b><align=center><color=blue>" + Text("best_score") + "</color></size></b></align>\n\n";
         getTotalResult();
         creatPrefs();

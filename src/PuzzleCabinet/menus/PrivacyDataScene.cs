@@ -19,7 +19,7 @@ public static class PrivacyDataScene
 
         var card = Widgets.Image(canvas, "card", new Vector2(0, -22), new Vector2(510, 736), Palette.White, "ui/panel").Owner;
         var scroll = Widgets.Node(card, "scroll view", Vector2.Zero).AddComponent<ScrollView>();
-        scroll.Size = new Vector2(476, 700);
+        scroll.Size = new Vector2(476, 670);   // inside the card's face, clear of its border and shadow
         scroll.Content = scroll.Owner.AddChild("content");
 
         var statement = Widgets.Text(scroll.Content, StatementObject, new Vector2(0, -10), new Vector2(444, 0), 21, Palette.Ink, TextAlign.Left);

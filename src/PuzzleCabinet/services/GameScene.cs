@@ -109,9 +109,11 @@ public sealed class GameScene
         Engine.Current.Service(_ => new Latest()).Scene = this;
     }
 
-    /// <summary>Builds the standard scene, then the game's own objects, then its countdown if it runs one.</summary>
+    /// <summary>Builds the standard scene, then the game's own objects, then its countdown if it
+    /// runs one; a stored level outside the game is set back to 1 before anything reads it.</summary>
     public static GameScene Build(GameModule module)
     {
+        GameLevel.KeepInRange(module.GameName, module.LastLevel);
         var scene = new GameScene(module);
         module.Furnish(scene);
         if (module.Countdown != null) CountdownPanel.Build(scene);

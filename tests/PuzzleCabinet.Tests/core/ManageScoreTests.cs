@@ -114,6 +114,16 @@ public class ManageScoreTests
     }
 
     [Fact]
+    public void A_score_step_past_the_last_level_starts_over_as_at_the_last()
+    {
+        using var game = InGame(level: 13);
+        game.Prefs.SetInt(ProgressKeys.Level(Game), 14);
+        WinPlain(game);
+        Assert.Equal(1, game.PrefInt(ProgressKeys.Level(Game)));
+        Assert.Equal("true", game.PrefString(ProgressKeys.Completed(Game)));
+    }
+
+    [Fact]
     public void A_lost_level_hides_helpers_and_reloads_with_one_attempt_more()
     {
         using var game = InGame(attempts: 2);

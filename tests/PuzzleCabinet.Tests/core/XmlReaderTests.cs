@@ -16,6 +16,7 @@ public class XmlReaderTests
         "no_hint_available_for_this-level", "part_of_solution", "watch", "obtain_hint", "reward_box", "no_video_yet",
         "take_the_challenge", "i_reached_the_level", "i_succeeded", "levels", "with_a_score_of", "points", "level",
         "good_job", "too_bad", "smallest_number", "win_all_text", "numbered_balls_rule", "numbered_balls_lose_text",
+        "progress_not_saved", "save_disk_full", "save_not_allowed", "save_failed",
     };
 
     static XmlReader Read(string xml)
@@ -30,7 +31,7 @@ public class XmlReaderTests
         using var game = CabinetGame.Create();
         game.LoadScene("menu1");
         var reader = game.Component<XmlReader>("xml reader");
-        Assert.Equal(58, Keys.Length);
+        Assert.Equal(62, Keys.Length);
         Assert.Equal(3, reader.languages.Count);
         foreach (var language in reader.languages)
         {

@@ -32,6 +32,9 @@ public class Menu2ScriptTests
     [InlineData(5, "", 4, 0.4f, false)]
     [InlineData(3, "true", 10, 0.2f, true)]
     [InlineData(1, "true", 10, 1f, true)]
+    [InlineData(9999, "", 0, 0f, false)]
+    [InlineData(-5, "", 0, 0f, false)]
+    [InlineData(11, "true", 10, 1f, true)]
     public void Progress_counts_and_bars(int level, string completed, int solved, float bar, bool green)
     {
         using var game = CabinetGame.Create();

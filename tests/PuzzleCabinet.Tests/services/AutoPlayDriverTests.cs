@@ -36,6 +36,24 @@ public class AutoPlayDriverTests
     }
 
     [Fact]
+    public void With_the_level_stored_as_9999_the_player_starts_at_level_one_and_stops_at_the_last()
+    {
+        using var game = CabinetGame.Create();
+        game.Prefs.SetInt(ProgressKeys.Level("mad queens"), 9999);
+        var lines = new List<string>();
+        var driver = new AutoPlayDriver("mad queens", SceneCatalog.AutoPlayerFor("mad queens")!, lines.Add, 0.05f);
+        game.Engine.AddFrameService(driver);
+        game.LoadScene("mad queens");
+
+        Assert.True(game.RunUntil(() => driver.Finished, 600), string.Join("\n", lines));
+        Assert.StartsWith("mad queens level 1: won", lines[0]);
+        Assert.StartsWith("mad queens level 13: won", lines[^2]);
+        Assert.Equal("autoplay: 13/13 levels won", lines[^1]);
+        Assert.Contains(game.LogLines, l => l.Contains("'mad queens level' was 9999"));
+        Assert.Equal(1, game.PrefInt(ProgressKeys.Level("mad queens")));
+    }
+
+    [Fact]
     public void A_game_without_a_player_is_refused_and_a_failing_player_is_reported()
     {
         Assert.Null(SceneCatalog.AutoPlayerFor("cut wood"));

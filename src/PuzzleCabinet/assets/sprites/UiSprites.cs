@@ -29,7 +29,8 @@ public static class UiSprites
     static void Panel(IVectorPainter p)
     {
         p.RoundedRect(new Vector2(0.01f, 0.02f), new Vector2(0.99f, 0.98f), 0.12f, Color.Black.WithAlpha(0.18f));
-        p.RoundedRect(Vector2.Zero, new Vector2(0.98f, 0.97f), 0.12f, Palette.Paper);
-        p.RoundedRectOutline(Vector2.Zero, new Vector2(0.98f, 0.97f), 0.12f, 0.012f, Color.Hex("#e3dccd"));
+        // The face is centred across, so a bar made of it lines up with what is centred under it.
+        p.RoundedRect(new Vector2(0.01f, 0), new Vector2(0.99f, 0.97f), 0.12f, Palette.Paper);
+        p.RoundedRectOutline(new Vector2(0.01f, 0), new Vector2(0.99f, 0.97f), 0.12f, 0.012f, Color.Hex("#e3dccd"));
     }
 }

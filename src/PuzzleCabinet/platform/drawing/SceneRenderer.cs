@@ -31,6 +31,11 @@ public static class SceneRenderer
             if (overlay.Visible) overlay.Draw(surface);
     }
 
+    /// <summary>The scene's background that fills the window beside the picture, if it has one.</summary>
+    public static SpriteRenderer? WindowBackdrop(Engine engine)
+        => engine.Scenes.AllObjects().Where(o => o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<SpriteRenderer>()).FirstOrDefault(r => r is { Enabled: true, FillsWindow: true, Sprite: not null });
+
     static void DrawTree(SceneObject node, IDrawSurface surface)
     {
         if (!node.ActiveInHierarchy) return;

@@ -11,6 +11,8 @@ public sealed class SpriteRenderer : Component, IDrawable
     public int Order;
     /// <summary>Size in world units; zero takes the sprite's own size.</summary>
     public Vector2 Size;
+    /// <summary>A scene's background: a window wider than the picture shows it beside the picture too.</summary>
+    public bool FillsWindow;
 
     public Vector2 DrawSize => Size != Vector2.Zero ? Size : Sprite == null ? Vector2.Zero : new Vector2(Sprite.Width, Sprite.Height);
 

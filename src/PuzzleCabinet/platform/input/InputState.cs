@@ -7,6 +7,7 @@ public sealed class InputState
 {
     RawInput raw = RawInput.None(Vector2.Zero);
     readonly HashSet<Key> keys = new();
+    readonly PointerEdges edges = new();
 
     public Vector2 PointerScreen => raw.PointerScreen;
     public Vector2 PointerWorld { get; private set; }
@@ -24,7 +25,7 @@ public sealed class InputState
 
     internal void BeginFrame(RawInput input, Viewport viewport)
     {
-        raw = input;
+        raw = edges.Next(input);
         keys.Clear();
         foreach (var k in input.KeysPressed) keys.Add(k);
         PointerWorld = viewport.ScreenToWorld(input.PointerScreen);

@@ -41,18 +41,15 @@ public static class FeedbackMailer
         }
 
         var message = Compose(sender, recipient, subject, body);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using var deadline = new CancellationTokenSource(account.Timeout);
         try
         {
-            Exchange(account, validator, message);
+            Exchange(account, validator, message, deadline.Token);
             return MailSendResult.Sent();
         }
         catch (Exception e)
         {
-            // A stall cut short by the deadline surfaces as whatever step it stopped in (the TLS
-            // handshake, say): it is a time-out all the same.
-            bool timedOut = clock.Elapsed >= account.Timeout - TimeSpan.FromMilliseconds(50);
-            return MailSendResult.Failed(Explain(e, account, timedOut));
+            return MailSendResult.Failed(Explain(e, account, deadline.IsCancellationRequested));
         }
     }
 
@@ -67,26 +64,27 @@ public static class FeedbackMailer
         return message;
     }
 
-    static void Exchange(MailAccount account, ExtraCaCertificateValidator validator, MimeMessage message)
+    static void Exchange(MailAccount account, ExtraCaCertificateValidator validator, MimeMessage message, CancellationToken deadline)
     {
-        using var deadline = new CancellationTokenSource(account.Timeout);
         using var client = new SmtpClient
         {
             Timeout = (int)account.Timeout.TotalMilliseconds,
             ServerCertificateValidationCallback = validator.Validate,
         };
-        client.Connect(account.Host, account.Port, SecureSocketOptions.StartTls, deadline.Token);
-        client.Authenticate(account.UserName, account.Password, deadline.Token);
-        client.Send(message, deadline.Token);
-        client.Disconnect(true, deadline.Token);
+        client.Connect(account.Host, account.Port, SecureSocketOptions.StartTls, deadline);
+        client.Authenticate(account.UserName, account.Password, deadline);
+        client.Send(message, deadline);
+        client.Disconnect(true, deadline);
     }
 
-    static string Explain(Exception e, MailAccount account, bool timedOut)
+    /// <param name="deadlinePassed">whether the exchange's deadline had passed: a stall cut short by
+    /// it surfaces as whatever step it stopped in (the TLS handshake, say), and is a time-out all the same</param>
+    static string Explain(Exception e, MailAccount account, bool deadlinePassed)
     {
         var reason = e switch
         {
-            _ when timedOut => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
             OperationCanceledException or TimeoutException => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
+            SslHandshakeException or IOException when deadlinePassed => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
             SocketException socket => $"could not connect ({socket.SocketErrorCode})",
             SslHandshakeException => "the server's certificate was not accepted",
             NotSupportedException when e.Message.Contains("STARTTLS", StringComparison.OrdinalIgnoreCase) => "the server does not offer STARTTLS",

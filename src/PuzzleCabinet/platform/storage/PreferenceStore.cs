@@ -11,11 +11,16 @@ namespace PuzzleCabinet.Platform;
 public sealed class PreferenceStore
 {
     const string Header = "# puzzle cabinet preferences 1";
+    /// <summary>Real progress takes a few kilobytes; a file beyond this is not ours to rewrite at every save.</summary>
+    public const int LargestFile = 1 << 20;
+    /// <summary>What is read of a file over the limit: well under it, so what is kept is never refused again.</summary>
+    public const int KeptOfOversizedFile = LargestFile / 2;
     readonly Dictionary<string, int> ints = new();
     readonly Dictionary<string, string> strings = new();
     readonly string? path;
     bool dirty;
     bool lastSaveFailed;
+    bool waitingForChange;
 
     /// <summary>A store kept in memory only (tests).</summary>
     public PreferenceStore() { }
@@ -37,7 +42,7 @@ public sealed class PreferenceStore
         strings.Remove(key);
         if (ints.TryGetValue(key, out var old) && old == value) return;
         ints[key] = value;
-        dirty = true;
+        Changed();
     }
 
     public string GetString(string key) => strings.TryGetValue(key, out var v) ? v : "";
@@ -47,7 +52,7 @@ public sealed class PreferenceStore
         ints.Remove(key);
         if (strings.TryGetValue(key, out var old) && old == value) return;
         strings[key] = value;
-        dirty = true;
+        Changed();
     }
 
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
@@ -57,17 +62,29 @@ public sealed class PreferenceStore
         if (ints.Count == 0 && strings.Count == 0) return;
         ints.Clear();
         strings.Clear();
-        dirty = true;
+        Changed();
     }
 
     public IEnumerable<string> Keys => ints.Keys.Concat(strings.Keys);
 
     public bool HasUnsavedChanges => dirty;
 
-    /// <summary>Writes the values if anything changed since the last write.</summary>
-    public void Save()
+    /// <summary>Told when a write fails after the last one succeeded (a full disk, a read-only
+    /// folder): the values stay in memory and the file on disk keeps the last ones written.</summary>
+    public event Action<Exception>? WriteFailed;
+
+    void Changed()
     {
-        if (!dirty || path == null) return;
+        dirty = true;
+        waitingForChange = false;
+    }
+
+    /// <summary>Writes the values if anything changed since the last write. After a failed
+    /// write the store waits for the next change before it tries again, unless
+    /// <paramref name="retryFailed"/> (the last save of a run) asks it to try at once.</summary>
+    public void Save(bool retryFailed = false)
+    {
+        if (!dirty || path == null || (waitingForChange && !retryFailed)) return;
         try
         {
             WriteAtomically(path, Serialize());
@@ -77,9 +94,12 @@ public sealed class PreferenceStore
         }
         catch (Exception e)
         {
-            // Tried again at the end of every frame: said once, not sixty times a second.
-            if (!lastSaveFailed) Log.Error($"preferences could not be written to {path}: {e.Message}");
+            waitingForChange = true;
+            if (lastSaveFailed) return;
             lastSaveFailed = true;
+            Log.Error($"preferences could not be written to {path}: {e.Message}; the last file written is kept, and the write is tried again at the next change");
+            try { WriteFailed?.Invoke(e); }
+            catch (Exception listenerError) { Log.Error($"telling of the failed write failed: {listenerError}"); }
         }
     }
 
@@ -143,52 +163,122 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
+    /// <summary>Reads the file. A damaged one (cut short, a line that is not whole or not well
+    /// typed, a foreign header) or one far larger than real progress ever gets is moved aside,
+    /// and every whole, well-typed line of it is kept and written afresh at the next save.</summary>
     void Load()
     {
         if (path == null || !File.Exists(path)) return;
+        string text;
+        long length;
         try
         {
-            Parse(File.ReadAllText(path, Encoding.UTF8));
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            length = stream.Length;
+            text = ReadStart(stream, length > LargestFile ? KeptOfOversizedFile : (int)length);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ints.Clear();
-            strings.Clear();
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                Log.Error($"preferences file {path} is unreadable ({e.Message}); moved to {aside}, starting fresh");
-            }
-            catch (Exception moveError)
-            {
-                Log.Error($"preferences file {path} is unreadable ({e.Message}) and could not be moved aside ({moveError.Message}); starting fresh");
-            }
+            MoveAside($"is unreadable ({e.Message})", "starting fresh");
+            return;
+        }
+        var damage = new List<string>();
+        if (length > LargestFile)
+            damage.Add($"it holds {length} bytes, over the limit of {LargestFile} that real progress never comes near; only its first {KeptOfOversizedFile} bytes are read");
+        Recover(text, damage);
+        if (damage.Count == 0) return;
+        int kept = ints.Count + strings.Count;
+        const int Shown = 12;
+        var listed = string.Join("; ", damage.Take(Shown)) + (damage.Count > Shown ? $"; and {damage.Count - Shown} more" : "");
+        MoveAside($"is damaged ({listed})", kept == 0 ? "nothing in it could be kept, starting fresh" : $"{kept} values kept from its whole lines");
+        dirty = kept > 0;
+    }
+
+    static string ReadStart(FileStream stream, int count)
+    {
+        var bytes = new byte[count];
+        int read = 0;
+        while (read < count)
+        {
+            int n = stream.Read(bytes, read, count - read);
+            if (n == 0) break;
+            read += n;
+        }
+        var text = Encoding.UTF8.GetString(bytes, 0, read);
+        return text.StartsWith('\uFEFF') ? text[1..] : text;
+    }
+
+    void MoveAside(string problem, string outcome)
+    {
+        var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+        try
+        {
+            File.Move(path!, aside, overwrite: true);
+            Log.Error($"preferences file {path} {problem}; moved to {aside}; {outcome}");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences file {path} {problem} and could not be moved aside ({moveError.Message}); {outcome}");
         }
     }
 
-    void Parse(string text)
+    /// <summary>Takes every whole, well-typed line of the text (a line is whole when a line
+    /// break follows it; CRLF breaks are accepted) and notes in <paramref name="damage"/> each
+    /// line left out, by its number, and anything else wrong with the file.</summary>
+    void Recover(string text, List<string> damage)
     {
         var lines = text.Split('\n');
-        if (lines.Length == 0 || lines[0] != Header) throw new FormatException("unknown header");
-        bool ended = false;
-        for (int n = 1; n < lines.Length; n++)
+        int whole = lines.Length - 1;
+        if (whole == 0)
         {
-            var line = lines[n];
-            if (line.Length == 0) continue;
-            if (ended) throw new FormatException($"text after the end mark on line {n + 1}");
-            if (line == "end") { ended = true; continue; }
-            var parts = line.Split('\t');
-            if (parts.Length != 3) throw new FormatException($"line {n + 1} is malformed");
-            var key = Unescape(parts[1]);
-            switch (parts[0])
-            {
-                case "i": ints[key] = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture); break;
-                case "s": strings[key] = Unescape(parts[2]); break;
-                default: throw new FormatException($"line {n + 1} has an unknown type");
-            }
+            damage.Add(text.Length == 0 ? "the file is empty" : "there is no whole line");
+            return;
         }
-        if (!ended) throw new FormatException("the file is cut short");
+        bool ended = false;
+        for (int n = 0; n < whole; n++)
+        {
+            var line = lines[n].EndsWith('\r') ? lines[n][..^1] : lines[n];
+            if (n == 0 && line == Header) continue;
+            if (n == 0 && line.StartsWith('#'))
+            {
+                damage.Add("line 1 is not the header of a progress file");
+                continue;
+            }
+            if (n == 0) damage.Add("the header is missing");
+            if (line.Length == 0) continue;
+            if (line == "end")
+            {
+                ended = true;
+                continue;
+            }
+            if (ended) damage.Add($"line {n + 1} comes after the end mark");
+            if (ReadEntry(line) is string fault) damage.Add($"line {n + 1} {fault}, dropped");
+        }
+        if (lines[^1].Length > 0) damage.Add($"line {lines.Length} is cut short, dropped");
+        else if (!ended) damage.Add("the end mark is missing");
+    }
+
+    /// <summary>Stores the value of one line; the fault that keeps it out, if any.</summary>
+    string? ReadEntry(string line)
+    {
+        var parts = line.Split('\t');
+        if (parts.Length != 3) return parts.Length < 3 ? "lacks a field" : "has a field too many";
+        var key = Unescape(parts[1]);
+        switch (parts[0])
+        {
+            case "i":
+                if (!int.TryParse(parts[2], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number))
+                    return "holds no whole number in 32 bits";
+                strings.Remove(key);
+                ints[key] = number;
+                return null;
+            case "s":
+                ints.Remove(key);
+                strings[key] = Unescape(parts[2]);
+                return null;
+            default:
+                return "has an unknown type";
+        }
     }
 
     static string Escape(string s) => s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n").Replace("\r", "\\r");

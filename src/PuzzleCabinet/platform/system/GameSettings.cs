@@ -11,6 +11,8 @@ namespace PuzzleCabinet.Platform;
 public sealed class GameSettings
 {
     public const string PasswordKey = "smtp_password";
+    /// <summary>No address, host, account or id the game uses comes near this; a longer text is refused.</summary>
+    public const int LongestText = 2048;
     public const string PasswordVariable = "PUZZLECABINET_SMTP_PASSWORD";
 
     static readonly JsonDocumentOptions ReadOptions = new()
@@ -30,16 +32,20 @@ public sealed class GameSettings
     public static GameSettings Load(string defaultsFile, string? playerFile, Func<string, string?>? environment = null)
     {
         var settings = new GameSettings(environment ?? Environment.GetEnvironmentVariable);
-        if (playerFile != null && File.Exists(playerFile)) settings.AddLayer(playerFile);
-        if (File.Exists(defaultsFile)) settings.AddLayer(defaultsFile);
+        if (playerFile != null && Exists(playerFile)) settings.AddLayer(playerFile);
+        if (Exists(defaultsFile)) settings.AddLayer(defaultsFile);
         else Log.Error($"settings file {defaultsFile} is missing; built-in fallbacks are used");
         return settings;
     }
+
+    /// <summary>A file, or anything else under that name (a folder), which then cannot be read and is reported.</summary>
+    static bool Exists(string file) => File.Exists(file) || Directory.Exists(file);
 
     void AddLayer(string file)
     {
         try
         {
+            if (Directory.Exists(file)) throw new IOException("it is a folder, not a file");
             using var document = JsonDocument.Parse(File.ReadAllText(file), ReadOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file does not hold one JSON object");
@@ -59,10 +65,10 @@ public sealed class GameSettings
     public string GetString(string key, string fallback)
     {
         if (key == PasswordKey && environment(PasswordVariable) is { Length: > 0 } password) return password;
-        return Get(key, fallback, "a string", (JsonElement v, out string s) =>
+        return Get(key, fallback, $"a text of at most {LongestText} characters", (JsonElement v, out string s) =>
         {
             s = v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
-            return v.ValueKind == JsonValueKind.String;
+            return v.ValueKind == JsonValueKind.String && s.Length <= LongestText;
         });
     }
 

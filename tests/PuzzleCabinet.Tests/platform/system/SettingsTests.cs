@@ -66,6 +66,33 @@ public class SettingsTests
     }
 
     [Theory]
+    [InlineData(GameSettings.LongestText, true)]
+    [InlineData(GameSettings.LongestText + 1, false)]
+    [InlineData(10_000_000, false)]
+    public void A_text_longer_than_any_real_setting_is_refused_in_a_short_log_line(int length, bool taken)
+    {
+        var address = "https://puzzlecabinet.example/" + new string('a', length - 30);
+        using var files = new Files($$"""{ "store_page_url": "{{address}}" }""");
+
+        var value = files.Load().GetString("store_page_url", "fallback");
+
+        Assert.Equal(taken ? address : "https://puzzlecabinet.example/store", value);
+        Assert.Equal(taken ? 0 : 1, files.Log.Count(l => l.Contains("'store_page_url'") && l.Contains("ignored") && l.Length < 300));
+    }
+
+    [Fact]
+    public void A_players_file_that_is_a_folder_is_logged_as_unreadable()
+    {
+        using var files = new Files(null);
+        Directory.CreateDirectory(files.PlayerFile);
+
+        var settings = files.Load();
+
+        Assert.Equal(587, settings.GetInt("smtp_port", 1));
+        Assert.Contains(files.Log, l => l.Contains(files.PlayerFile) && l.Contains("unreadable"));
+    }
+
+    [Theory]
     [InlineData("\"587\"")]
     [InlineData("5.5")]
     [InlineData("99999999999")]

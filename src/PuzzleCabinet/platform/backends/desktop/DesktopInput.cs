@@ -7,7 +7,8 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// <summary>
 /// Reads the frame's input from the window: the left button (or the first touch) as the
 /// pointer, Escape and the mouse's back button as the back key, typed text, the editing
-/// keys with their auto-repeat, Ctrl+V / Ctrl+C, and the wheel.
+/// keys with their auto-repeat, Ctrl+V / Ctrl+C, and the wheel. A click quicker than a
+/// frame comes as a press and a release in the same frame (see <see cref="MouseButtonEvents"/>).
 /// </summary>
 sealed class DesktopInput
 {
@@ -35,7 +36,11 @@ sealed class DesktopInput
             position = Raylib.GetTouchPosition(0);
             down = true;
         }
-        bool pressed = down && !wasDown, released = !down && wasDown;
+        // A press and its release between two frames leave the button as it was: the events
+        // say they happened, and the game then sees the press and the release one frame apart.
+        var (presses, releases) = MouseButtonEvents.Take();
+        bool bounced = down == wasDown && (down ? releases : presses) > 0;
+        bool pressed = (down && !wasDown) || bounced, released = (!down && wasDown) || bounced;
         wasDown = down;
         return new RawInput(position, down, pressed, released, Raylib.GetMouseWheelMove(), ReadText(), ReadKeys());
     }

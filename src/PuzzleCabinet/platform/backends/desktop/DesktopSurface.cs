@@ -26,13 +26,13 @@ sealed class DesktopSurface : IDrawSurface
 
     public Viewport Viewport { get; private set; }
 
-    /// <summary>Starts drawing a frame inside the picture of <paramref name="viewport"/>.</summary>
-    public void Begin(Viewport viewport)
+    /// <summary>Starts drawing a frame inside <paramref name="area"/>, by default the picture of <paramref name="viewport"/>.</summary>
+    public void Begin(Viewport viewport, ScreenRect? area = null)
     {
         Viewport = viewport;
         sprites.NextFrame();
         clips.Clear();
-        clips.Push(new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        clips.Push(area ?? new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
         ApplyClip();
     }
 
@@ -61,6 +61,19 @@ sealed class DesktopSurface : IDrawSurface
         UseBlend(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height), new Rectangle(center.X, center.Y, size.X, size.Y),
             size / 2, rotationDegrees, RaylibColors.Premultiplied(tint));
+    }
+
+    /// <summary>Paints the textures of the frame's sprites that are not held yet, before a frame
+    /// is drawn into a texture (painting one draws off screen, which cannot happen meanwhile).</summary>
+    public void PaintMissing(IReadOnlyList<DrawCommand> commands)
+    {
+        foreach (var c in commands)
+        {
+            if (c.Kind != DrawCommand.Kinds.Sprite) continue;
+            var size = Vector2.Abs(c.B);
+            if (!Shows(size, c.Color)) continue;
+            sprites.Get(c.Sprite!, SpriteTextures.Step(size.X), SpriteTextures.Step(size.Y));
+        }
     }
 
     /// <summary>Whether a sprite drawn this size and tint leaves a mark.</summary>

@@ -28,6 +28,7 @@ public sealed class HeadlessBackend : IBackend
     public string ClipboardText { get; set; } = "";
     public List<string> SoundsPlayed { get; } = new();
     public List<string> UrlsOpened { get; } = new();
+    /// <summary>How many frames were drawn (one in which nothing changed is not).</summary>
     public int RenderCount { get; private set; }
 
     public float BeginFrame()
@@ -46,6 +47,8 @@ public sealed class HeadlessBackend : IBackend
     public void PressAt(Vector2 screen) => Inject(RawInput.Press(screen));
     public void HoldAt(Vector2 screen) => Inject(RawInput.Hold(screen));
     public void ReleaseAt(Vector2 screen) => Inject(RawInput.Release(screen));
+    /// <summary>A press and its release within one frame, as a quick click or a touchpad tap comes.</summary>
+    public void ClickAt(Vector2 screen) => Inject(RawInput.Click(screen));
     public void PressKey(Key key) => Inject(new RawInput(pointer, pointerDown, false, false, 0, "", new[] { key }));
     public void Type(string text) => Inject(new RawInput(pointer, pointerDown, false, false, 0, text, Array.Empty<Key>()));
     public void Scroll(float wheel) => Inject(new RawInput(pointer, pointerDown, false, false, wheel, "", Array.Empty<Key>()));
@@ -62,7 +65,7 @@ public sealed class HeadlessBackend : IBackend
 
     public bool HasPendingInput => injected.Count > 0;
 
-    public void Render(Engine engine) => RenderCount++;
+    public void Render(Engine engine, FrameRecording frame) => RenderCount++;
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed.Add(clip.Name);
 

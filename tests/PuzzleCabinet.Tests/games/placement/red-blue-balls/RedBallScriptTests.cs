@@ -182,13 +182,13 @@ public class RedBallScriptTests
     }
 
     [Fact]
-    public void A_stored_level_other_than_one_or_two_is_never_won()
+    public void A_stored_level_other_than_one_or_two_is_played_as_level_one()
     {
         using var table = new RedBlueTable(3);
         table.Play(Level(1).Solution);
 
-        Assert.DoesNotContain("win", table.Sounds);
-        Assert.Equal(3, table.Harness.PrefInt(ProgressKeys.Level(Game)));
+        Assert.Contains("win", table.Sounds);
+        Assert.Equal(2, table.Harness.PrefInt(ProgressKeys.Level(Game)));
     }
 
     [Fact]
