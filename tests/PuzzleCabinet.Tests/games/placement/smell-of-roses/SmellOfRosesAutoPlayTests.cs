@@ -8,11 +8,6 @@ namespace PuzzleCabinet.Tests.Games.SmellOfRoses;
 
 public class SmellOfRosesAutoPlayTests
 {
-    sealed class NeverThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 4;
-    }
-
     [Fact]
     public void The_automatic_player_drags_the_roses_of_every_room_into_place_from_level_one_without_an_attempt()
     {
@@ -20,7 +15,7 @@ public class SmellOfRosesAutoPlayTests
         var lines = new List<string>();
         var driver = new AutoPlayDriver(RoseLevels.Game, SceneCatalog.AutoPlayerFor(RoseLevels.Game)!, lines.Add, 0.05f);
         game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new NeverThree();
+        InterstitialChance.Random = new RecordingDraw();
         game.Prefs.SetInt(ProgressKeys.MaxLevel(RoseLevels.Game), RoseLevels.Count);
         game.LoadScene(RoseLevels.Game);
         int attemptsSeen = 0;
