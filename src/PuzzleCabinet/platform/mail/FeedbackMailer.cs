@@ -83,17 +83,27 @@ public static class FeedbackMailer
     {
         var reason = e switch
         {
-            OperationCanceledException or TimeoutException => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
-            SslHandshakeException or IOException when deadlinePassed => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
-            SocketException socket => $"could not connect ({socket.SocketErrorCode})",
-            SslHandshakeException => "the server's certificate was not accepted",
+            // What the server said comes first: it is the reason, however long it took.
             NotSupportedException when e.Message.Contains("STARTTLS", StringComparison.OrdinalIgnoreCase) => "the server does not offer STARTTLS",
             AuthenticationException => "the login was refused",
             SmtpCommandException command => $"the server refused the mail ({(int)command.StatusCode} {command.Message})",
+            SocketException socket when socket.SocketErrorCode != SocketError.TimedOut => $"could not connect ({socket.SocketErrorCode})",
+            _ when deadlinePassed || StalledInside(e) => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
+            SslHandshakeException => "the server's certificate was not accepted",
             _ => $"{e.GetType().Name}: {e.Message}",
         };
         // Server replies end up in the reason; the password must not, even if a server echoes it.
         return account.Password.Length > 0 ? reason.Replace(account.Password, "***") : reason;
+    }
+
+    /// <summary>Whether a step failed because a read or write waited too long (the socket's own
+    /// time-out, which can come a moment before the deadline), whatever step wraps it.</summary>
+    static bool StalledInside(Exception e)
+    {
+        for (var inner = e; inner != null; inner = inner.InnerException)
+            if (inner is TimeoutException or OperationCanceledException || inner is SocketException { SocketErrorCode: SocketError.TimedOut })
+                return true;
+        return false;
     }
 
     /// <summary>Logs how a send went (an address refused before any connection is the caller's to say).</summary>

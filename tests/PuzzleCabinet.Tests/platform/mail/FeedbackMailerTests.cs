@@ -10,9 +10,10 @@ namespace PuzzleCabinet.Tests.Platform.Mail;
 public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassFixture<TestCertificates>
 {
     const string Recipient = "authors@puzzlecabinet.example";
+    /// <summary>For the servers that say nothing; the others get the default, ample on a busy machine.</summary>
     static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1.5);
 
-    MailAccount Account(int port, string password, bool trustTestCa = true) => new()
+    MailAccount Account(int port, string password, bool trustTestCa = true, TimeSpan? timeout = null) => new()
     {
         Host = "localhost",
         Port = port,
@@ -20,7 +21,7 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
         Password = password,
         Recipient = Recipient,
         ExtraTrustedCaFile = trustTestCa ? certificates.CaFile : null,
-        Timeout = ShortTimeout,
+        Timeout = timeout ?? MailAccount.DefaultTimeout,
     };
 
     [NodeFact]
@@ -131,7 +132,7 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
         var clock = Stopwatch.StartNew();
 
-        var result = FeedbackMailer.Send(Account(port, "password"), "player@example.com", "subject", "body");
+        var result = FeedbackMailer.Send(Account(port, "password", timeout: ShortTimeout), "player@example.com", "subject", "body");
 
         Assert.Equal(MailSendOutcome.Failed, result.Outcome);
         Assert.Contains("no answer", result.Reason);
@@ -160,7 +161,7 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
             Thread.Sleep(ShortTimeout * 3);
         });
 
-        var result = FeedbackMailer.Send(Account(port, "password"), "player@example.com", "subject", "body");
+        var result = FeedbackMailer.Send(Account(port, "password", timeout: ShortTimeout), "player@example.com", "subject", "body");
 
         Assert.Equal(MailSendOutcome.Failed, result.Outcome);
         Assert.Contains("no answer within", result.Reason);
