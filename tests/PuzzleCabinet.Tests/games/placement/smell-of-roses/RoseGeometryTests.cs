@@ -110,6 +110,6 @@ public class RoseGeometryTests(ITestOutputHelper output)
 
         Assert.Empty(wrong);
         Assert.Contains(covers, c => rules.Judge(c.Select(q => table.Room.Squares[q])) == 1);
-        output.WriteLine($"room {level}: {covers.Count} placements scent every square, {covers.Count(c => rules.Judge(c.Select(q => table.Room.Squares[q])) == -1)} of them with an overlap");
+        output.WriteLine($"room {level}: {covers.Count} placement(s) scent every square, {covers.Count(c => rules.Judge(c.Select(q => table.Room.Squares[q])) == -1)} of them with an overlap");
     }
 }
