@@ -142,7 +142,7 @@ public sealed class MoveRose : Component
         rulesText = LocalText.Pick(rulesText,
             "Rien ne vaut le parfum d'une rose fraîchement coupée.\nPlacez les roses dans cette pièce. Le parfum de chaque rose se répand sur deux cases dans toutes les directions, mais ne peut pas traverser un mur. Si le parfum de deux roses se diffuse dans la même case, la senteur sera trop forte pour être agréable. Alors il faut espacer suffisamment les roses.",
             "Nichts geht über den Duft einer frisch geschnittenen Rose.\nLegen Sie die Rosen in diesen Raum. Der Duft jeder Rose erstreckt sich über zwei Quadrate in alle Richtungen, kann jedoch keine Wände durchdringen. Wenn sich der Duft zweier Rosen auf demselben Quadrat ausbreitet, wird der Duft zu stark sein, um angenehm zu sein. Also müssen Sie die Rosen weit genug auseinander platzieren.");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 }
