@@ -16,6 +16,7 @@ public static class CutWoodArt
     public const string SawLine = "cut wood/saw line";
     public const string Backdrop = "cut wood/backdrop";
     public const string Submit = "cut wood/submit";
+    public const string Shadow = "cut wood/shadow";
 
     /// <summary>The sprite of what stands on a square, or null for plain wood.</summary>
     public static string? MarkOf(SquareKind kind) => kind switch
@@ -32,7 +33,7 @@ public static class CutWoodArt
 
     /// <summary>Two shades of wood, so that neighbouring squares read as separate boards of one plank.</summary>
     public static readonly Color LightWood = Color.Hex("#e2b27a");
-    public static readonly Color DarkWood = Color.Hex("#d3a06a");
+    public static readonly Color DarkWood = Color.Hex("#d8a971");
     public static readonly Color SawColor = Color.Hex("#3a2216");
 
     /// <summary>The tints of the pieces in the shown solution, one per piece.</summary>
@@ -46,6 +47,7 @@ public static class CutWoodArt
         assets.Register(SawLine, () => new Sprite(SawLine, 0.14f, 1, PaintSawLine));
         assets.Register(Backdrop, () => new Sprite(Backdrop, 1, 1, PaintBackdrop));
         assets.Register(Submit, () => new Sprite(Submit, 2.2f, 0.7f, PaintSubmit));
+        assets.Register(Shadow, () => new Sprite(Shadow, 1, 1, p => p.Rect(Vector2.Zero, Vector2.One, Color.Hex("#5a3a1e").WithAlpha(0.45f))));
         assets.Register("cut wood/pine", () => new Sprite("cut wood/pine", 1, 1, PaintPine));
         assets.Register("cut wood/oak", () => new Sprite("cut wood/oak", 1, 1, PaintOak));
         assets.Register("cut wood/birch", () => new Sprite("cut wood/birch", 1, 1, PaintBirch));

@@ -15,11 +15,11 @@ namespace PuzzleCabinet.Games.CutWood;
 public static class CutWoodLevelTemplate
 {
     /// <summary>The world rectangle of the board: the board area less a strip at the bottom for the submit button.</summary>
-    public static readonly (Vector2 min, Vector2 max) Area = (GameScene.BoardArea.min + new Vector2(0, 0.85f), GameScene.BoardArea.max);
+    public static readonly (Vector2 min, Vector2 max) Area = (GameScene.BoardArea.min + new Vector2(0.2f, 1f), GameScene.BoardArea.max - new Vector2(0.2f, 0.1f));
 
     const float SegmentLength = 0.92f, SegmentThickness = 0.13f;   // of a square: the saw line
     const float PressLength = 0.6f, PressThickness = 0.34f;        // of a square: the collider (together under one square)
-    const int WoodOrder = 1, GuideOrder = 2, MarkOrder = 3, SawOrder = 6, BackdropOrder = 10, PieceOrder = 11, PieceMarkOrder = 12;
+    const int ShadowOrder = 0, WoodOrder = 1, GuideOrder = 2, MarkOrder = 3, SawOrder = 6, BackdropOrder = 10, PieceOrder = 11, PieceMarkOrder = 12;
 
     public static SceneObject Build(CutWoodLevel level)
     {
@@ -100,6 +100,8 @@ public static class CutWoodLevelTemplate
         {
             var tint = (square.Row + square.Column) % 2 == 0 ? CutWoodArt.LightWood : CutWoodArt.DarkWood;
             Sprite(Place(parent, "wood " + square.Row + "-" + square.Column, geometry.Centre(square)), CutWoodArt.Wood, Vector2.One * geometry.Square, WoodOrder, tint);
+            var shadow = Place(parent, "shadow " + square.Row + "-" + square.Column, geometry.Centre(square) + new Vector2(0.06f, -0.08f) * geometry.Square);
+            Sprite(shadow, CutWoodArt.Shadow, Vector2.One * geometry.Square, ShadowOrder);
         }
     }
 
@@ -108,7 +110,7 @@ public static class CutWoodLevelTemplate
     {
         var (min, max) = Area;
         var backdrop = Place(parent, "solution backdrop", (min + max) / 2);
-        Sprite(backdrop, CutWoodArt.Backdrop, max - min, BackdropOrder);
+        Sprite(backdrop, CutWoodArt.Backdrop, max - min + new Vector2(0.3f), BackdropOrder);
         const float margin = 0.2f;
         var inner = (min: min + new Vector2(margin), max: max - new Vector2(margin));
         var apart = PiecesApart(level.Solution);
@@ -126,21 +128,38 @@ public static class CutWoodLevelTemplate
     /// <summary>A square of a piece in grid units (x the column, y the row), with the square of the board it comes from.</summary>
     readonly record struct PiecePlace(Vector2 At, int Piece, Cell? From);
 
-    /// <summary>Each piece moved away from the board's middle by about half a square.</summary>
+    /// <summary>
+    /// Each piece moved straight away from the board's middle, in whole squares, the least
+    /// that leaves a free square between any two pieces.
+    /// </summary>
     static List<PiecePlace> PiecesApart(WoodCut cut)
     {
-        var all = cut.Board.Squares.Select(c => new Vector2(c.Column, c.Row)).ToList();
-        var middle = all.Aggregate(Vector2.Zero, (a, b) => a + b) / all.Count;
-        var places = new List<PiecePlace>();
-        for (int p = 0; p < cut.PieceCount; p++)
+        var pieces = Enumerable.Range(0, cut.PieceCount).Select(cut.CellsOf).ToList();
+        var middle = Centroid(cut.Board.Squares);
+        var away = pieces.Select((cells, p) =>
         {
-            var cells = cut.CellsOf(p);
-            var centre = cells.Aggregate(Vector2.Zero, (a, c) => a + new Vector2(c.Column, c.Row)) / cells.Count;
-            var away = centre - middle;
-            var shift = away.Length() < 0.01f ? Vector2.Zero : Vector2.Normalize(away) * 0.6f;
-            places.AddRange(cells.Select(c => new PiecePlace(new Vector2(c.Column, c.Row) + shift, p, c)));
+            var d = Centroid(cells) - middle;
+            return d.Length() > 0.01f ? Vector2.Normalize(d) : new Vector2(MathF.Cos(p * 2.4f), MathF.Sin(p * 2.4f));
+        }).ToList();
+        for (float reach = 0.5f; ; reach += 0.5f)
+        {
+            var shifts = away.Select(d => new Cell((int)MathF.Round(d.Y * reach), (int)MathF.Round(d.X * reach))).ToList();
+            var moved = pieces.Select((cells, p) => cells.Select(c => c + shifts[p]).ToList()).ToList();
+            if (!Apart(moved) && reach < 12) continue;
+            return moved.SelectMany((cells, p) => cells.Select((c, i) => new PiecePlace(new Vector2(c.Column, c.Row), p, pieces[p][i]))).ToList();
         }
-        return places;
+    }
+
+    static Vector2 Centroid(IReadOnlyCollection<Cell> cells)
+        => cells.Aggregate(Vector2.Zero, (sum, c) => sum + new Vector2(c.Column, c.Row)) / cells.Count;
+
+    /// <summary>True when no square of one piece touches a square of another, not even at a corner.</summary>
+    static bool Apart(List<List<Cell>> pieces)
+    {
+        for (int a = 0; a < pieces.Count; a++)
+            for (int b = a + 1; b < pieces.Count; b++)
+                if (pieces[a].Any(x => pieces[b].Any(y => Math.Abs(x.Row - y.Row) <= 1 && Math.Abs(x.Column - y.Column) <= 1))) return false;
+        return true;
     }
 
     static void PaintPieces(SceneObject parent, WoodBoard board, IReadOnlyList<PiecePlace> places, (Vector2 min, Vector2 max) region)

@@ -97,7 +97,11 @@ public sealed class CutWoodScript : Component
             maxLvel = GameScene.Current!.Frame.maxLevel;
             outcome.Win(new LevelPoints.ByAttempts(9, 100), new WinTexts(winText, winAllText, scoreString, bestScoreString));
         }
-        else outcome.Lose(loseTexts[Level - 1]);
+        else
+        {
+            if (submit?.GetComponent<SpriteRenderer>() is { } face) face.Color = face.Color.WithAlpha(0.45f);
+            outcome.Lose(loseTexts[Level - 1]);
+        }
     }
 
     /// <summary>True exactly when the drawn segments are those of <paramref name="solution"/>; no segment can be pressed afterwards.</summary>
