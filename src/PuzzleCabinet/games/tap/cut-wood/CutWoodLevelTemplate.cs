@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
 
@@ -44,22 +45,7 @@ public static class CutWoodLevelTemplate
 
     public static BoardGeometry GeometryOf(WoodBoard board) => new(board.Rows, board.Columns, Area.min, Area.max);
 
-    static SceneObject Place(SceneObject parent, string name, Vector2 at)
-    {
-        var obj = parent.AddChild(name);
-        obj.Transform.LocalPosition = new Vector3(at, 0);
-        return obj;
-    }
-
-    static SpriteRenderer Sprite(SceneObject obj, string sprite, Vector2 size, int order, Color? tint = null)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Assets.Sprite(sprite);
-        renderer.Size = size;
-        renderer.Order = order;
-        renderer.Color = tint ?? Color.White;
-        return renderer;
-    }
+    static SceneObject Place(SceneObject parent, string name, Vector2 at) => TemplateParts.Place(parent, name, at, 0);
 
     /// <summary>
     /// A segment's object on the middle of its edge; it stands upright, and one on a
@@ -77,7 +63,7 @@ public static class CutWoodLevelTemplate
     public static SpriteRenderer SawLine(SceneObject obj, Segment segment, float square)
     {
         if (!segment.Vertical) obj.Transform.LocalRotation = 90;
-        return Sprite(obj, CutWoodArt.SawLine, new Vector2(SegmentThickness, SegmentLength) * square, SawOrder);
+        return TemplateParts.Sprite(obj, CutWoodArt.SawLine, new Vector2(SegmentThickness, SegmentLength) * square, SawOrder);
     }
 
     /// <summary>The guides where cuts can go and the marks on the squares.</summary>
@@ -86,12 +72,12 @@ public static class CutWoodLevelTemplate
         foreach (var segment in board.Segments)
         {
             var guide = Place(parent, "guide " + segment.Name, geometry.Middle(segment));
-            Sprite(guide, CutWoodArt.Guide, new Vector2(0.1f, 0.9f) * geometry.Square, GuideOrder);
+            TemplateParts.Sprite(guide, CutWoodArt.Guide, new Vector2(0.1f, 0.9f) * geometry.Square, GuideOrder);
             if (!segment.Vertical) guide.Transform.LocalRotation = 90;
         }
         foreach (var square in board.Squares)
             if (CutWoodArt.MarkOf(board[square]) is { } mark)
-                Sprite(Place(parent, "mark " + square.Row + "-" + square.Column, geometry.Centre(square)), mark, Vector2.One * geometry.Square * 0.9f, MarkOrder);
+                TemplateParts.Sprite(Place(parent, "mark " + square.Row + "-" + square.Column, geometry.Centre(square)), mark, Vector2.One * geometry.Square * 0.9f, MarkOrder);
     }
 
     public static void PaintWood(SceneObject parent, WoodBoard board, BoardGeometry geometry)
@@ -99,9 +85,9 @@ public static class CutWoodLevelTemplate
         foreach (var square in board.Squares)
         {
             var tint = (square.Row + square.Column) % 2 == 0 ? CutWoodArt.LightWood : CutWoodArt.DarkWood;
-            Sprite(Place(parent, "wood " + square.Row + "-" + square.Column, geometry.Centre(square)), CutWoodArt.Wood, Vector2.One * geometry.Square, WoodOrder, tint);
+            TemplateParts.Sprite(Place(parent, "wood " + square.Row + "-" + square.Column, geometry.Centre(square)), CutWoodArt.Wood, Vector2.One * geometry.Square, WoodOrder, tint);
             var shadow = Place(parent, "shadow " + square.Row + "-" + square.Column, geometry.Centre(square) + new Vector2(0.06f, -0.08f) * geometry.Square);
-            Sprite(shadow, CutWoodArt.Shadow, Vector2.One * geometry.Square, ShadowOrder);
+            TemplateParts.Sprite(shadow, CutWoodArt.Shadow, Vector2.One * geometry.Square, ShadowOrder);
         }
     }
 
@@ -110,7 +96,7 @@ public static class CutWoodLevelTemplate
     {
         var (min, max) = Area;
         var backdrop = Place(parent, "solution backdrop", (min + max) / 2);
-        Sprite(backdrop, CutWoodArt.Backdrop, max - min + new Vector2(0.3f), BackdropOrder);
+        TemplateParts.Sprite(backdrop, CutWoodArt.Backdrop, max - min + new Vector2(0.3f), BackdropOrder);
         const float margin = 0.2f;
         var inner = (min: min + new Vector2(margin), max: max - new Vector2(margin));
         var apart = PiecesApart(level.Solution);
@@ -176,9 +162,9 @@ public static class CutWoodLevelTemplate
             var at = centre + new Vector2(local.X, -local.Y) * square;
             var name = place.From is { } from ? $"piece {place.Piece + 1} {from.Row}-{from.Column}" : $"piece {place.Piece + 1} at {place.At.Y}-{place.At.X}";
             var cell = Place(parent, name, at);
-            Sprite(cell, CutWoodArt.Wood, Vector2.One * square * 0.97f, PieceOrder, CutWoodArt.PieceTints[place.Piece % CutWoodArt.PieceTints.Length]);
+            TemplateParts.Sprite(cell, CutWoodArt.Wood, Vector2.One * square * 0.97f, PieceOrder, CutWoodArt.PieceTints[place.Piece % CutWoodArt.PieceTints.Length]);
             if (place.From is { } source && CutWoodArt.MarkOf(board[source]) is { } mark)
-                Sprite(Place(cell, "mark", Vector2.Zero), mark, Vector2.One * square * 0.85f, PieceMarkOrder);
+                TemplateParts.Sprite(Place(cell, "mark", Vector2.Zero), mark, Vector2.One * square * 0.85f, PieceMarkOrder);
         }
     }
 }
