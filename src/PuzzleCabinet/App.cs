@@ -28,7 +28,16 @@ public sealed class App(AppOptions options)
             Console.Error.WriteLine($"PuzzleCabinet: there is no scene '{options.StartScene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
             return Misused;
         }
-        if (options.DataDir != null) AppPaths.OverrideDataDir(options.DataDir);
+        Log.Verbose = options.Verbose;
+        if (options.DataDir != null)
+        {
+            if (DataDirProblem(options.DataDir) is string problem)
+            {
+                Console.Error.WriteLine($"PuzzleCabinet: --data-dir: {problem}");
+                return Misused;
+            }
+            AppPaths.OverrideDataDir(options.DataDir);
+        }
         if (options.Language is SystemLanguage language) SystemInfo.SetLanguage(language);
 
         IBackend backend;
@@ -51,7 +60,7 @@ public sealed class App(AppOptions options)
             if (options.AutoPlay != null && autoplay == null) return Misused;
             RunFrames(engine, Clock(backend), autoplay);
             if (autoplay is { Failed: true } or { Finished: false }) result = Failed;
-            if (options.DumpScene) Console.Out.Write(SceneDump.Describe(engine));
+            if (options.DumpScene) Console.Out.Write(SceneDump.Describe(engine).TrimEnd('\n') + "\n");
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
             {
                 Log.Error($"screenshot {options.ScreenshotPath} was not written");
@@ -111,5 +120,20 @@ public sealed class App(AppOptions options)
         var driver = new AutoPlayDriver(game, player, Console.Out.WriteLine, options.Headless ? 0.05f : 0.45f);
         engine.AddFrameService(driver);
         return driver;
+    }
+
+    /// <summary>Why a folder cannot hold the game's files (it is a file, or cannot be made), or null.</summary>
+    static string? DataDirProblem(string folder)
+    {
+        if (File.Exists(folder)) return $"'{folder}' is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the folder '{folder}' cannot be made: {e.Message}";
+        }
     }
 }

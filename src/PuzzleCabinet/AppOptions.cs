@@ -20,6 +20,8 @@ public sealed record AppOptions
     public bool DumpScene { get; init; }
     /// <summary>The game that the automatic player plays from its current level to its last.</summary>
     public string? AutoPlay { get; init; }
+    /// <summary>Informational log lines on the terminal too.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The options, then the games by name.</summary>
     public static string Help => Usage + "Games (scene names, --autoplay GAME for those marked *):\n"
@@ -41,6 +43,8 @@ public sealed record AppOptions
           --dump-scene         print the scene's objects (name, tag, active, text) on exit
           --autoplay GAME      play GAME from its current level to its last by itself,
                                one line per level, then "autoplay: W/N levels won"
+          --verbose            show the log's informational lines on the terminal too
+                               (warnings and errors are always shown)
 
         """;
 
@@ -71,6 +75,7 @@ public sealed record AppOptions
                     "--exit-after" => options with { ExitAfter = double.Parse(Value("a number of seconds, 0 or more", IsSeconds), CultureInfo.InvariantCulture) },
                     "--size" => WithSize(options, Value("WIDTHxHEIGHT, each from 100 to 8192, e.g. 1280x720", v => TryParseSize(v, out _, out _))),
                     "--dump-scene" => options with { DumpScene = true },
+                    "--verbose" => options with { Verbose = true },
                     "--autoplay" => Text("a game name") is var game ? options with { AutoPlay = game, StartScene = game } : options,
                     _ => throw new OptionError($"unknown option '{name}'"),
                 };

@@ -38,6 +38,7 @@ public static class SceneCatalog
     {
         var assets = engine.Assets;
         SaveProblemNotice.Attach(engine);
+        BrowserProblemNotice.Attach(engine);
         SoundLibrary.Register(assets);
         UiSprites.Register(assets);
         GameIcons.Register(assets);

@@ -65,15 +65,15 @@ public class PrivacyPageTests
     {
         // link id, the words tapped, the address opened
         { "id_1", "full privacy policy", DetailsUrl },
-        { "https://puzzlecabinet.example/privacy/store", "Store", null },
-        { "https://puzzlecabinet.example/privacy/adverts", "Advertising", null },
+        { "id_2", "Store", "https://puzzlecabinet.example/privacy/store" },
+        { "id_3", "Advertising", "https://puzzlecabinet.example/privacy/adverts" },
         { null, "PuzzleCabinet", null },
         { null, "Cookies", null },
     };
 
     [Theory]
     [MemberData(nameof(Taps))]
-    public void Only_the_link_id_1_of_the_statement_opens_an_address(string? link, string words, string? opened)
+    public void Each_link_of_the_statement_opens_the_address_of_its_setting_and_plain_text_nothing(string? link, string words, string? opened)
     {
         using var game = OpenPage();
         var point = ShowPiece(game, Piece(link, words));
@@ -102,8 +102,9 @@ public class PrivacyPageTests
     [Theory]
     [InlineData("open", DetailsUrl)]
     [InlineData("other", null)]
+    [InlineData("named", null)]
     [InlineData("plain", null)]
-    public void The_link_handler_on_any_text_opens_id_1_and_ignores_other_ids(string words, string? opened)
+    public void The_link_handler_opens_only_ids_with_an_address_setting(string words, string? opened)
     {
         using var game = CabinetGame.Create();
         Label label = null!;
@@ -114,7 +115,7 @@ public class PrivacyPageTests
             label = canvas.AddChild("text").AddComponent<Label>();
             label.Size = new Vector2(500, 100);
             label.FontSize = 30;
-            label.Text = "<link=\"id_1\">open</link> or <link=\"id_2\">other</link> and plain";
+            label.Text = "<link=\"id_1\">open</link> or <link=\"id_9\">other</link> or <link=\"store\">named</link> and plain";
             label.Owner.AddComponent<MyTextLinkHandler>();
         });
         var rect = label.ScreenRect(game.Engine.Viewport);

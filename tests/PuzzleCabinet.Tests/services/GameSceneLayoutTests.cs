@@ -59,3 +59,66 @@ public class GameSceneLayoutTests
     static bool Overlap(ScreenRect a, ScreenRect b)
         => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
+
+public class CaptionsAndLayersTests
+{
+    /// <summary>The names of a canvas's objects in the order they are drawn (parents under their children).</summary>
+    static List<string> DrawOrder(SceneObject root)
+    {
+        var order = new List<string>();
+        void Walk(SceneObject node) { order.Add(node.Name); foreach (var child in node.Children) Walk(child); }
+        Walk(root);
+        return order;
+    }
+
+    [Theory]
+    [InlineData("numbered balls")]
+    [InlineData("ascending numbers")]
+    public void The_countdown_is_drawn_under_the_rules_panel_and_the_hint_question(string name)
+    {
+        using var game = CabinetGame.Create();
+        game.LoadScene(name);
+        var order = DrawOrder(game.FindIncludingInactive("timer")!.Root);
+        Assert.True(order.IndexOf("timer") < order.IndexOf("rules panel"), "the countdown draws over the rules panel");
+        Assert.True(order.IndexOf("timer") < order.IndexOf("hint price panel"), "the countdown draws over the hint question");
+    }
+
+    public static TheoryData<string, SystemLanguage> ScenesAndLanguages()
+    {
+        var cases = new TheoryData<string, SystemLanguage>();
+        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.German })
+            foreach (var scene in new[] { "mad queens", "numbered balls", "menu1", "menu" })
+                cases.Add(scene, language);
+        return cases;
+    }
+
+    /// <summary>Rows of buttons whose captions are read side by side.</summary>
+    static readonly string[][] Rows =
+    [
+        ["rules button", "hint button", "share button", "replay button", "next button"],
+        ["continue game button", "new game button", "quit game button"],
+        ["all scores button", "back button"],
+    ];
+
+    [Theory]
+    [MemberData(nameof(ScenesAndLanguages))]
+    public void No_caption_of_a_row_of_buttons_differs_in_size_from_the_others(string scene, SystemLanguage language)
+    {
+        using var game = CabinetGame.Create(language);
+        game.LoadScene(scene);
+        game.RunFrames(2);
+        foreach (var row in Rows)
+        {
+            var sizes = row.Select(game.TryFind).Where(b => b != null)
+                .Select(b => b!.FirstChildText()!.GetComponent<Label>()!).Where(l => l.Text.Length > 0)
+                .Select(l => l.Layout(game.Engine.Viewport).FontSize).ToList();
+            if (sizes.Count < 2) continue;
+            Assert.All(sizes, size => Assert.Equal(sizes[0], size, 0.01f));
+        }
+        if (scene == "menu")
+        {
+            var names = GameCatalogue.Games.Select(g => game.Find(g.Name + " button").FirstChildText()!.GetComponent<Label>()!.Layout(game.Engine.Viewport).FontSize).ToList();
+            Assert.All(names, size => Assert.Equal(names[0], size, 0.01f));
+        }
+    }
+}

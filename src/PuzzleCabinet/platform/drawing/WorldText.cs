@@ -12,6 +12,8 @@ public sealed class WorldText : Component, IDrawable
     public bool Bold = true;
     public TextAlign Align = TextAlign.Center;
     public int Order = 10;
+    /// <summary>The widest a line may be, in world units at scale 1 (0: no limit); a wider line is drawn smaller.</summary>
+    public float MaxWidth;
 
     public int DrawOrder => Order;
 
@@ -20,8 +22,14 @@ public sealed class WorldText : Component, IDrawable
         if (Text.Length == 0) return;
         var viewport = surface.Viewport;
         var measurer = Engine.Current.TextMeasurer;
-        float px = Size * MathF.Abs(Transform.LossyScale.Y) * viewport.PixelsPerUnit;
+        var scale = Transform.LossyScale;
+        float px = Size * MathF.Abs(scale.Y) * viewport.PixelsPerUnit;
         var lines = Text.Split('\n');
+        if (MaxWidth > 0)
+        {
+            float widest = lines.Max(line => measurer.Width(line, px, Bold)), room = MaxWidth * MathF.Abs(scale.X) * viewport.PixelsPerUnit;
+            if (widest > room) px *= room / widest;
+        }
         float lineHeight = measurer.LineHeight(px);
         var center = viewport.WorldToScreen(Transform.Position2);
         float top = center.Y - lineHeight * lines.Length / 2f;

@@ -1,7 +1,8 @@
 namespace PuzzleCabinet.Platform;
 
 /// <summary>
-/// One line per event, to standard error and to the log file once one is opened. A line
+/// One line per event, to the log file once one is opened, and warnings and errors (every
+/// line with <see cref="Verbose"/>) to standard error. A line
 /// stays one line (line breaks in a message are written as \n) and is cut after
 /// <see cref="LongestMessage"/> characters. Logging never throws: a failing standard error
 /// is ignored, and a failing log file is reported once and then left out.
@@ -26,6 +27,9 @@ public static class Log
 
     public static bool Quiet { get; set; }
 
+    /// <summary>Informational lines go to standard error too, not only to the log file.</summary>
+    public static bool Verbose { get; set; }
+
     /// <summary>Keeps the messages logged on this thread, as given (tests read them).</summary>
     public static List<string> Capture() => captured = new List<string>();
 
@@ -47,7 +51,7 @@ public static class Log
         var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level} {OneLine(message)}";
         lock (gate)
         {
-            if (!Quiet) WriteToStandardError(line);
+            if (!Quiet && (Verbose || level != "info")) WriteToStandardError(line);
             file?.WriteLine(line);
         }
     }

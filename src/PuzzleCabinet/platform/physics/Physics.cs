@@ -20,4 +20,7 @@ public static class Physics
 
     /// <summary>Every collider containing the point, nearest the viewer first.</summary>
     public static List<Collider> OverlapPoint(Vector2 point) => World.OverlapPoint(point);
+
+    /// <inheritdoc cref="PhysicsWorld.SolidOverlaps"/>
+    public static List<Collider> SolidOverlaps(Collider collider) => World.SolidOverlaps(collider);
 }

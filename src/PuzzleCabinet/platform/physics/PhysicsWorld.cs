@@ -68,6 +68,18 @@ public sealed class PhysicsWorld
 
     public List<Collider> OverlapPoint(Vector2 point) => ColliderQueries.OverlapPoint(records, point);
 
+    /// <summary>The solid colliders of other objects that overlap this one where it is now.</summary>
+    public List<Collider> SolidOverlaps(Collider collider)
+    {
+        var found = new List<Collider>();
+        if (!recordOf.TryGetValue(collider, out var own) || collider.IsTrigger) return found;
+        var shape = own.CurrentShape();
+        foreach (var record in records)
+            if (record.Body != own.Body && !record.Collider.IsTrigger && ShapeOverlap.Overlaps(shape, record.CurrentShape()))
+                found.Add(record.Collider);
+        return found;
+    }
+
     // ---- membership ---------------------------------------------------------------------
 
     internal long NextCreationOrder() => ++createdColliders;

@@ -90,15 +90,23 @@ public sealed class LocalSmtpServer : IDisposable
 
     static string FixtureScript()
     {
+        var fixture = FixtureFolder() ?? throw new FileNotFoundException("smtp-fixture/server.js was not found above " + AppContext.BaseDirectory);
+        InstallOnce(fixture);
+        return Path.Combine(fixture, "server.js");
+    }
+
+    static string? FixtureFolder()
+    {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
             var fixture = Path.Combine(folder.FullName, "smtp-fixture");
-            if (!File.Exists(Path.Combine(fixture, "server.js"))) continue;
-            InstallOnce(fixture);
-            return Path.Combine(fixture, "server.js");
+            if (File.Exists(Path.Combine(fixture, "server.js"))) return fixture;
         }
-        throw new FileNotFoundException("smtp-fixture/server.js was not found above " + AppContext.BaseDirectory);
+        return null;
     }
+
+    /// <summary>Whether the server's npm packages are there already (no npm is needed then).</summary>
+    public static bool FixtureInstalled => FixtureFolder() is { } fixture && Directory.Exists(Path.Combine(fixture, "node_modules", "smtp-server"));
 
     static readonly object installing = new();
 

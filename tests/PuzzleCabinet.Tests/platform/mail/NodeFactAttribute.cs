@@ -19,9 +19,11 @@ static class NodeRequirement
     public static string? NodePath { get; } = FindOnPath("node");
 
     public static string? SkipReason =>
-        NodePath != null || Environment.GetEnvironmentVariable("CI") == "true"
-            ? null
-            : "node is not installed: the SMTP integration tests need Node.js to run their local server";
+        Environment.GetEnvironmentVariable("CI") == "true" ? null
+        : NodePath == null ? "node is not installed: the SMTP integration tests need Node.js to run their local server"
+        : FindOnPath("npm") == null && !LocalSmtpServer.FixtureInstalled
+            ? "npm is not installed: the SMTP integration tests need it once, to install their local server's packages"
+            : null;
 
     static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")

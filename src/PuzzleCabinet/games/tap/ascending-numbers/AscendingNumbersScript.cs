@@ -101,7 +101,7 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
     void Lose(SceneObject pressed)
     {
         timer?.GetComponent<Timer>()?.StopAllRoutines();
-        if (pressed.GetComponent<SpriteRenderer>() is { } renderer) renderer.Color = new Color(1, 0, 0, 1);
+        if (pressed.GetComponent<SpriteRenderer>() is { } renderer) renderer.Color = WrongTint;
         if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         playing = false;
         GameScene.Current!.Outcome.Lose(null, reloadSeconds: ReplaySeconds, hideHelpers: false);
@@ -121,6 +121,9 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
         if (pressed.ChildCount > 0) pressed.GetChild(0).SetActive(true);
         if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
     }
+
+    /// <summary>A wrong number's tile: red, light enough for its dark number to stay readable.</summary>
+    public static readonly Color WrongTint = Color.Hex("#ff8a80");
 
     /// <summary>The upper bound of the advert draw after a won level.</summary>
     const int AdvertRange = 12;

@@ -16,11 +16,17 @@ public static class SlotGrid
     public const int Columns = 8, Rows = 8;
     public const string SlotSprite = "ascending numbers/slot";
 
+    /// <summary>The room left between the grid and the edges of the board area.</summary>
+    const float Margin = 0.15f;
+
+    /// <summary>The board area under the countdown, less the margin.</summary>
+    static (Vector2 min, Vector2 max) GridArea => (CountdownPanel.BoardArea.min + new Vector2(Margin), CountdownPanel.BoardArea.max - new Vector2(Margin));
+
     public static Vector2 Cell
     {
         get
         {
-            var (min, max) = CountdownPanel.BoardArea;
+            var (min, max) = GridArea;
             return new Vector2((max.X - min.X) / Columns, (max.Y - min.Y) / Rows);
         }
     }
@@ -28,7 +34,7 @@ public static class SlotGrid
     /// <summary>The world centre of the slot at a row and column.</summary>
     public static Vector2 CenterOf(int row, int column)
     {
-        var (min, max) = CountdownPanel.BoardArea;
+        var (min, max) = GridArea;
         var cell = Cell;
         return new Vector2(min.X + (column + 0.5f) * cell.X, max.Y - (row + 0.5f) * cell.Y);
     }

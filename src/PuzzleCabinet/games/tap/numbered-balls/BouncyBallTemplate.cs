@@ -41,6 +41,7 @@ public static class BouncyBallTemplate
         ball.AddComponent<bouncyBallScript>();
         var number = ball.AddChild("number").AddComponent<WorldText>();
         number.Size = 0.38f;
+        number.MaxWidth = 0.58f;   // inside the white disc, three characters ("-89") included
         number.Color = Palette.Ink;
         number.Bold = true;
         return ball;

@@ -29,6 +29,8 @@ public sealed class NumberBallsScript : Component, ICountdownGame
     int x;
     int currentLevel;
     public bool playing;
+    /// <summary>The third kind of ball: a soft green over whichever picture the template has.</summary>
+    public static readonly Color GreenTint = Color.Hex("#8fe388");
 
     /// <summary>The numbers of the balls not yet tapped, in creation order.</summary>
     public IReadOnlyList<int> BallNumbers => ballNumbers;
@@ -82,7 +84,7 @@ public sealed class NumberBallsScript : Component, ICountdownGame
             {
                 case 1: renderer.Color = Color.White; renderer.Sprite = redBallSprite; break;
                 case 2: renderer.Color = Color.White; renderer.Sprite = blueBallSprite; break;
-                default: renderer.Color = new Color(0, 1, 0, 1); break;
+                default: renderer.Color = GreenTint; break;
             }
             float px = RandomRange.Float(minX, maxX);
             float py = RandomRange.Float(minY, maxY);

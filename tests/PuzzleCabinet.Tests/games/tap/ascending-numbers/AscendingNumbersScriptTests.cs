@@ -99,7 +99,7 @@ public class AscendingNumbersScriptTests
         var script = Script(game);
         Assert.False(script.playing);
         Assert.Equal(2, script.numberToPress);
-        Assert.Equal(new Color(1, 0, 0, 1), Number(game, 3).GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(AscendingNumbersScript.WrongTint, Number(game, 3).GetComponent<SpriteRenderer>()!.Color);
         Assert.False(Number(game, 3).GetComponent<Collider>()!.Enabled);
         Assert.Contains("lose", game.SoundsPlayed);
 
