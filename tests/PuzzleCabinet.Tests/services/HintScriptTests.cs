@@ -177,7 +177,7 @@ public class HintScriptTests
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Hints, 3);
         game.LoadScene("menu1");
-        game.LoadScene("cut wood");
+        game.LoadScene("cat in maze");
         Assert.False(Hint(game).hintIsAvailable);
         Assert.Equal("bulb2", game.Find("hint button").FindChild("icon")!.GetComponent<Image>()!.Sprite!.Name);
 
