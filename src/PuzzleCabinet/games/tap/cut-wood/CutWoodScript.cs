@@ -130,8 +130,8 @@ public sealed class CutWoodScript : Component
     {
         winText = LocalText.Pick(winText, "Beau travail! Vous avez parfaitement raison.", "Gut gemacht! Du hast genau recht.");
         winAllText = LocalText.Pick(winAllText, "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
         loseText1 = LocalText.Pick(loseText1,
             "Ça ne ressemble pas à deux pièces identiques. Réessayez!",
             "Es sieht nicht aus wie zwei identische Teile. Versuch es noch einmal!");
