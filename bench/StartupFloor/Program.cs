@@ -3,7 +3,7 @@ using Raylib_cs;
 // Opens a window like the game's, draws one frame and closes: the floor that the game's own
 // start-up is measured against.
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(540, 900, "PuzzleCabinet floor");
 Raylib.SetTargetFPS(60);
 Raylib.BeginDrawing();

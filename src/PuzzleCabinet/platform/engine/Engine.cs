@@ -16,6 +16,10 @@ public sealed class Engine
     readonly Dictionary<Type, object> services = new();
     readonly Queue<RawInput> injected = new();
     bool quitRequested;
+    FrameRecording recording = new();
+    FrameRecording? shown;
+    bool changedSinceShown = true;
+    System.Numerics.Vector2 lastPointer;
 
     public static Engine Current => current ?? throw new InvalidOperationException("no engine is running on this thread");
     public static bool HasCurrent => current != null;
@@ -40,6 +44,8 @@ public sealed class Engine
     /// <summary>The length of this frame, whatever the pause (kept-alive objects animate by it).</summary>
     public float RealDeltaTime { get; private set; }
     public int FrameCount { get; private set; }
+    /// <summary>How many frames were drawn and shown; a frame in which nothing changed is not.</summary>
+    public int FramesDrawn { get; private set; }
 
     /// <summary>While true, only kept-alive objects run: the scene's frames, routines,
     /// physics and clock stand still and it receives no pointer input.</summary>
@@ -98,6 +104,9 @@ public sealed class Engine
 
     internal void Register(Component component) => live.Add(component);
 
+    /// <summary>Marks the coming picture as changed whatever its drawing calls (a routine woke up, a scene came in).</summary>
+    internal void NoteChange() => changedSinceShown = true;
+
     internal bool IsKeptAlive(Component component) => Scenes.IsKeptAlive(component.Owner);
 
     /// <summary>Whether the loop runs this component in the present frame.</summary>
@@ -131,7 +140,9 @@ public sealed class Engine
         SceneTime += DeltaTime;
         Viewport = new Viewport(Backend.ScreenWidth, Backend.ScreenHeight, CameraCenter);
         var raw = Backend.ReadInput();
-        Input.BeginFrame(injected.Count > 0 ? injected.Dequeue() : raw, Viewport);
+        var frameInput = injected.Count > 0 ? injected.Dequeue() : raw;
+        if (InputActs(frameInput)) changedSinceShown = true;
+        Input.BeginFrame(frameInput, Viewport);
 
         foreach (var service in frameServices.ToArray()) service.OnFrame(this);
         StartPending();
@@ -143,14 +154,37 @@ public sealed class Engine
         DestroyDue();
 
         Prefs.Save();
-        Backend.Render(this);
+        Present();
         Routines.ResumeEndOfFrame();
         if (Scenes.LoadPending)
         {
             CameraCenter = default;
             Scenes.ApplyPendingLoad();
+            changedSinceShown = true;
         }
         live.RemoveAll(c => c.destroyed);
+    }
+
+    /// <summary>Draws the frame when something changed since the last one shown: input came,
+    /// a routine woke up, the window was resized or uncovered, or the drawing calls differ.</summary>
+    void Present()
+    {
+        recording.Record(this);
+        bool exposed = Backend.TakeExposed();
+        if (!changedSinceShown && !exposed && shown != null && recording.SameAs(shown)) return;
+        changedSinceShown = false;
+        FramesDrawn++;
+        Backend.Render(this, recording);
+        (shown, recording) = (recording, shown ?? new FrameRecording());
+    }
+
+    /// <summary>Whether the frame's input can change anything: a press, a release, a move, the wheel, a key or typing.</summary>
+    bool InputActs(RawInput input)
+    {
+        bool moved = input.PointerScreen != lastPointer;
+        lastPointer = input.PointerScreen;
+        return moved || input.PointerPressed || input.PointerReleased || input.Wheel != 0
+            || input.TypedText.Length > 0 || input.KeysPressed.Count > 0;
     }
 
     void StartPending()

@@ -13,9 +13,17 @@ public interface IBackend
 
     RawInput ReadInput();
 
-    void Render(Engine engine);
+    /// <summary>Draws and shows a frame that differs from the last one shown.</summary>
+    void Render(Engine engine, FrameRecording frame);
+
+    /// <summary>Whether the window's picture was lost (resized, uncovered, restored) since the
+    /// last call, so the next frame must be drawn even if nothing in it changed.</summary>
+    bool TakeExposed() => false;
 
     void PlaySound(AudioClip clip, float volume);
+
+    /// <summary>Cuts short the clip wherever it is still playing.</summary>
+    void StopSound(AudioClip clip) { }
 
     /// <summary>Blocks the loop (the desktop really waits; the headless clock just moves on).</summary>
     void Sleep(int milliseconds);

@@ -131,6 +131,7 @@ public sealed class RoutineScheduler
             return routine;
         }
         running.Add(routine);
+        engine.NoteChange();
         routine.Step(engine.ClockFor(owner), engine.FrameCount);
         return routine;
     }
@@ -148,7 +149,9 @@ public sealed class RoutineScheduler
         {
             if (r.Finished || !engine.Runs(r.Owner)) continue;
             var now = engine.ClockFor(r.Owner);
-            if (r.ReadyInFrame(now, engine.FrameCount)) r.Step(now, engine.FrameCount);
+            if (!r.ReadyInFrame(now, engine.FrameCount)) continue;
+            engine.NoteChange();
+            r.Step(now, engine.FrameCount);
         }
         running.RemoveAll(r => r.Finished);
     }
@@ -158,6 +161,7 @@ public sealed class RoutineScheduler
         foreach (var r in running.ToArray())
         {
             if (r.Finished || !r.atEndOfFrame || !engine.Runs(r.Owner)) continue;
+            engine.NoteChange();
             r.Step(engine.ClockFor(r.Owner), engine.FrameCount);
         }
         running.RemoveAll(r => r.Finished);

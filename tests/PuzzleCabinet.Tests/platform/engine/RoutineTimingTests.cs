@@ -35,6 +35,7 @@ public class RoutineTimingTests
         using var game = new GameHarness();
         var probe = game.LoadSceneWith<Probe>("Host");
         var seen = new List<(int frame, int renders)>();
+        var rendersBefore = new Dictionary<int, int>();
         IEnumerator Steps()
         {
             yield return Wait.EndOfFrame;
@@ -42,11 +43,16 @@ public class RoutineTimingTests
             yield return Wait.EndOfFrame;
             seen.Add((FrameTime.Frame, game.Backend.RenderCount));
         }
-        probe.WhenFrame = p => { if (FrameTime.Frame == 3) p.StartRoutine(Steps()); };
+        probe.WhenFrame = p =>
+        {
+            rendersBefore[FrameTime.Frame] = game.Backend.RenderCount;
+            if (FrameTime.Frame == 3) p.StartRoutine(Steps());
+        };
 
         game.RunFrames(3);
 
-        Assert.Equal(new[] { (3, 3), (4, 4) }, seen);
+        // Each frame the routine runs in is drawn, and the routine goes on after that drawing.
+        Assert.Equal(new[] { (3, rendersBefore[3] + 1), (4, rendersBefore[4] + 1) }, seen);
     }
 
     [Fact]

@@ -9,12 +9,14 @@ public sealed class WindowUnavailableException(string message) : Exception(messa
 /// <summary>
 /// The backend of the real game: a resizable window paced at 60 frames a second, in which
 /// the portrait picture sits centred between dark bars, with mouse and keyboard input,
-/// sound, the clipboard and screenshots.
+/// sound, the clipboard and screenshots. A frame that the engine does not draw is not shown
+/// either: the loop only waits out the frame and reads the input.
 /// </summary>
 public sealed class DesktopBackend : IBackend
 {
     const string Title = "PuzzleCabinet";
     const float LongestFrame = 0.1f;
+    const double FramePeriod = 1.0 / 60;
     static readonly Raylib_cs.Color Bars = new(28, 29, 34, 255);
     static readonly Color Background = Color.Hex("#f5f1ea");
 
@@ -25,8 +27,11 @@ public sealed class DesktopBackend : IBackend
     readonly PictureTextures pictures = new();
     readonly DesktopSurface surface;
     readonly int requestedWidth, requestedHeight;
-    Engine? lastDrawn;
-    bool open, closed;
+    readonly WindowWatch watch = new();
+    readonly StillLayer still = new();
+    FrameRecording? lastDrawn;
+    bool open, closed, shownSinceLastFrame;
+    double frameStart;
 
     /// <summary>Prepares the window's services; <see cref="OpenWindow"/> opens it. Fonts are
     /// found and the sound device opens in the background meanwhile, and text can already be
@@ -45,7 +50,7 @@ public sealed class DesktopBackend : IBackend
     /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
     public void OpenWindow()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(requestedWidth, requestedHeight, Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
@@ -78,34 +83,69 @@ public sealed class DesktopBackend : IBackend
         Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
     }
 
+    /// <summary>A frame that was shown has waited and read the input in its end of drawing;
+    /// one that was not waits for the rest of its sixtieth of a second and reads it here.</summary>
     public float BeginFrame()
     {
-        float dt = Raylib.GetFrameTime();
+        if (open && !shownSinceLastFrame)
+        {
+            double rest = frameStart + FramePeriod - Raylib.GetTime();
+            if (rest > 0) Raylib.WaitTime(rest);
+            Raylib.PollInputEvents();
+        }
+        shownSinceLastFrame = false;
+        double now = open ? Raylib.GetTime() : 0;
+        float dt = (float)(now - frameStart);
+        frameStart = now;
         return dt > 0 ? MathF.Min(dt, LongestFrame) : 1f / 60f;
     }
 
+    public bool TakeExposed() => open && watch.PictureLost();
+
     public RawInput ReadInput() => input.Read();
 
-    public void Render(Engine engine)
+    public void Render(Engine engine, FrameRecording frame)
     {
-        lastDrawn = engine;
+        lastDrawn = frame;
+        if (still.Covers(frame) == 0 && still.WorthKeeping(frame) is > 0 and var worth)
+        {
+            surface.PaintMissing(frame.Commands);
+            still.Keep(frame, worth, count => DrawFrame(frame, 0, count));
+        }
         Raylib.BeginDrawing();
-        DrawFrame(engine);
+        DrawShown(frame);
         Raylib.EndDrawing();
+        still.Drawn(frame);
+        shownSinceLastFrame = true;
     }
 
-    void DrawFrame(Engine engine)
+    /// <summary>The frame as the window shows it: from the still layer's picture where it covers the frame's first calls.</summary>
+    void DrawShown(FrameRecording frame)
     {
-        var viewport = engine.Viewport;
+        int kept = still.Covers(frame);
+        if (kept == 0)
+        {
+            DrawFrame(frame);
+            return;
+        }
+        still.Show();
+        DrawCalls(frame, kept);
+    }
+
+    /// <summary>The bars, the picture's background and the frame's calls up to <paramref name="to"/>.</summary>
+    void DrawFrame(FrameRecording frame, int from = 0, int to = int.MaxValue)
+    {
+        var viewport = frame.Viewport;
         Raylib.ClearBackground(Bars);
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
-        var picture = new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        surface.Begin(viewport, new ScreenRect(0, 0, ScreenWidth, ScreenHeight));
-        // The scene's background runs on beside the picture, at the picture's height.
-        if (SceneRenderer.WindowBackdrop(engine) is { } backdrop && viewport.X > 0)
-            surface.Sprite(backdrop.Sprite!, picture.Center, new Vector2(ScreenWidth, viewport.Height), 0, backdrop.Color);
-        surface.PushClip(picture);
-        SceneRenderer.Draw(engine, surface);
+        DrawCalls(frame, from, to);
+    }
+
+    /// <summary>The frame's calls from <paramref name="from"/> to <paramref name="to"/>, inside the whole window.</summary>
+    void DrawCalls(FrameRecording frame, int from, int to = int.MaxValue)
+    {
+        surface.Begin(frame.Viewport, new ScreenRect(0, 0, ScreenWidth, ScreenHeight));
+        frame.Replay(surface, from, to);
         surface.End();
     }
 
@@ -114,13 +154,15 @@ public sealed class DesktopBackend : IBackend
     {
         if (lastDrawn == null || !open || closed) return false;
         Raylib.BeginDrawing();
-        DrawFrame(lastDrawn);
+        DrawShown(lastDrawn);
         bool saved = ScreenCapture.SavePng(path);
         Raylib.EndDrawing();
         return saved;
     }
 
     public void PlaySound(AudioClip clip, float volume) => audio.Play(clip, volume);
+
+    public void StopSound(AudioClip clip) => audio.Stop(clip);
 
     public void Sleep(int milliseconds)
     {
@@ -143,6 +185,7 @@ public sealed class DesktopBackend : IBackend
         audio.Dispose();
         fonts.Dispose();
         if (!open) return;
+        still.Dispose();
         sprites.Dispose();
         pictures.Dispose();
         Raylib.CloseWindow();

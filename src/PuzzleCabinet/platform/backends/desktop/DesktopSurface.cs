@@ -63,6 +63,19 @@ sealed class DesktopSurface : IDrawSurface
             size / 2, rotationDegrees, RaylibColors.Premultiplied(tint));
     }
 
+    /// <summary>Paints the textures of the frame's sprites that are not held yet, before a frame
+    /// is drawn into a texture (painting one draws off screen, which cannot happen meanwhile).</summary>
+    public void PaintMissing(IReadOnlyList<DrawCommand> commands)
+    {
+        foreach (var c in commands)
+        {
+            if (c.Kind != DrawCommand.Kinds.Sprite) continue;
+            var size = Vector2.Abs(c.B);
+            if (!Shows(size, c.Color)) continue;
+            sprites.Get(c.Sprite!, SpriteTextures.Step(size.X), SpriteTextures.Step(size.Y));
+        }
+    }
+
     /// <summary>Whether a sprite drawn this size and tint leaves a mark.</summary>
     public static bool Shows(Vector2 size, Color tint) => MathF.Abs(size.X) >= 0.5f && MathF.Abs(size.Y) >= 0.5f && tint.A > 0;
 

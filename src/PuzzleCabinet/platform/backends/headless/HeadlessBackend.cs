@@ -27,7 +27,9 @@ public sealed class HeadlessBackend : IBackend
     public double SimulatedSeconds { get; private set; }
     public string ClipboardText { get; set; } = "";
     public List<string> SoundsPlayed { get; } = new();
+    public List<string> SoundsStopped { get; } = new();
     public List<string> UrlsOpened { get; } = new();
+    /// <summary>How many frames were drawn (one in which nothing changed is not).</summary>
     public int RenderCount { get; private set; }
 
     public float BeginFrame()
@@ -64,9 +66,11 @@ public sealed class HeadlessBackend : IBackend
 
     public bool HasPendingInput => injected.Count > 0;
 
-    public void Render(Engine engine) => RenderCount++;
+    public void Render(Engine engine, FrameRecording frame) => RenderCount++;
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed.Add(clip.Name);
+
+    public void StopSound(AudioClip clip) => SoundsStopped.Add(clip.Name);
 
     public void OpenUrl(string url) => UrlsOpened.Add(url);
 
