@@ -22,6 +22,9 @@ public interface IBackend
 
     void PlaySound(AudioClip clip, float volume);
 
+    /// <summary>Cuts short the clip wherever it is still playing.</summary>
+    void StopSound(AudioClip clip) { }
+
     /// <summary>Blocks the loop (the desktop really waits; the headless clock just moves on).</summary>
     void Sleep(int milliseconds);
 

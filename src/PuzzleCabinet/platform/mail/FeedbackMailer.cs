@@ -41,18 +41,15 @@ public static class FeedbackMailer
         }
 
         var message = Compose(sender, recipient, subject, body);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using var deadline = new CancellationTokenSource(account.Timeout);
         try
         {
-            Exchange(account, validator, message);
+            Exchange(account, validator, message, deadline.Token);
             return MailSendResult.Sent();
         }
         catch (Exception e)
         {
-            // A stall cut short by the deadline surfaces as whatever step it stopped in (the TLS
-            // handshake, say): it is a time-out all the same.
-            bool timedOut = clock.Elapsed >= account.Timeout - TimeSpan.FromMilliseconds(50);
-            return MailSendResult.Failed(Explain(e, account, timedOut));
+            return MailSendResult.Failed(Explain(e, account, deadline.IsCancellationRequested));
         }
     }
 
@@ -67,35 +64,46 @@ public static class FeedbackMailer
         return message;
     }
 
-    static void Exchange(MailAccount account, ExtraCaCertificateValidator validator, MimeMessage message)
+    static void Exchange(MailAccount account, ExtraCaCertificateValidator validator, MimeMessage message, CancellationToken deadline)
     {
-        using var deadline = new CancellationTokenSource(account.Timeout);
         using var client = new SmtpClient
         {
             Timeout = (int)account.Timeout.TotalMilliseconds,
             ServerCertificateValidationCallback = validator.Validate,
         };
-        client.Connect(account.Host, account.Port, SecureSocketOptions.StartTls, deadline.Token);
-        client.Authenticate(account.UserName, account.Password, deadline.Token);
-        client.Send(message, deadline.Token);
-        client.Disconnect(true, deadline.Token);
+        client.Connect(account.Host, account.Port, SecureSocketOptions.StartTls, deadline);
+        client.Authenticate(account.UserName, account.Password, deadline);
+        client.Send(message, deadline);
+        client.Disconnect(true, deadline);
     }
 
-    static string Explain(Exception e, MailAccount account, bool timedOut)
+    /// <param name="deadlinePassed">whether the exchange's deadline had passed: a stall cut short by
+    /// it surfaces as whatever step it stopped in (the TLS handshake, say), and is a time-out all the same</param>
+    static string Explain(Exception e, MailAccount account, bool deadlinePassed)
     {
         var reason = e switch
         {
-            _ when timedOut => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
-            OperationCanceledException or TimeoutException => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
-            SocketException socket => $"could not connect ({socket.SocketErrorCode})",
-            SslHandshakeException => "the server's certificate was not accepted",
+            // What the server said comes first: it is the reason, however long it took.
             NotSupportedException when e.Message.Contains("STARTTLS", StringComparison.OrdinalIgnoreCase) => "the server does not offer STARTTLS",
             AuthenticationException => "the login was refused",
             SmtpCommandException command => $"the server refused the mail ({(int)command.StatusCode} {command.Message})",
+            SocketException socket when socket.SocketErrorCode != SocketError.TimedOut => $"could not connect ({socket.SocketErrorCode})",
+            _ when deadlinePassed || StalledInside(e) => $"no answer within {account.Timeout.TotalSeconds:0.#} s",
+            SslHandshakeException => "the server's certificate was not accepted",
             _ => $"{e.GetType().Name}: {e.Message}",
         };
         // Server replies end up in the reason; the password must not, even if a server echoes it.
         return account.Password.Length > 0 ? reason.Replace(account.Password, "***") : reason;
+    }
+
+    /// <summary>Whether a step failed because a read or write waited too long (the socket's own
+    /// time-out, which can come a moment before the deadline), whatever step wraps it.</summary>
+    static bool StalledInside(Exception e)
+    {
+        for (var inner = e; inner != null; inner = inner.InnerException)
+            if (inner is TimeoutException or OperationCanceledException || inner is SocketException { SocketErrorCode: SocketError.TimedOut })
+                return true;
+        return false;
     }
 
     /// <summary>Logs how a send went (an address refused before any connection is the caller's to say).</summary>

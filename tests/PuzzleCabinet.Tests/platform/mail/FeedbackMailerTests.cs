@@ -7,12 +7,14 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Tests.Platform.Mail;
 
 /// <summary>Sends through a real SMTP server on 127.0.0.1 that each test starts.</summary>
+[Collection(MailTestsCollection.Name)]
 public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassFixture<TestCertificates>
 {
     const string Recipient = "authors@puzzlecabinet.example";
+    /// <summary>For the servers that say nothing; the others get the default, ample on a busy machine.</summary>
     static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1.5);
 
-    MailAccount Account(int port, string password, bool trustTestCa = true) => new()
+    MailAccount Account(int port, string password, bool trustTestCa = true, TimeSpan? timeout = null) => new()
     {
         Host = "localhost",
         Port = port,
@@ -20,7 +22,7 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
         Password = password,
         Recipient = Recipient,
         ExtraTrustedCaFile = trustTestCa ? certificates.CaFile : null,
-        Timeout = ShortTimeout,
+        Timeout = timeout ?? MailAccount.DefaultTimeout,
     };
 
     [NodeFact]
@@ -131,11 +133,41 @@ public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassF
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
         var clock = Stopwatch.StartNew();
 
-        var result = FeedbackMailer.Send(Account(port, "password"), "player@example.com", "subject", "body");
+        var result = FeedbackMailer.Send(Account(port, "password", timeout: ShortTimeout), "player@example.com", "subject", "body");
 
         Assert.Equal(MailSendOutcome.Failed, result.Outcome);
         Assert.Contains("no answer", result.Reason);
         Assert.InRange(clock.Elapsed, ShortTimeout * 0.5, ShortTimeout * 3);
+    }
+
+    [Fact]
+    public async Task A_server_that_stalls_inside_the_tls_handshake_is_a_time_out_not_a_refused_certificate()
+    {
+        using var stalling = new TcpListener(IPAddress.Loopback, 0);
+        stalling.Start();
+        var port = ((IPEndPoint)stalling.LocalEndpoint).Port;
+        // Greets, offers STARTTLS, agrees to it, then says nothing more: the handshake waits.
+        var server = Task.Run(() =>
+        {
+            using var client = stalling.AcceptTcpClient();
+            using var stream = client.GetStream();
+            using var reader = new StreamReader(stream);
+            using var writer = new StreamWriter(stream) { AutoFlush = true, NewLine = "\r\n" };
+            writer.WriteLine("220 localhost ready");
+            reader.ReadLine();
+            writer.WriteLine("250-localhost");
+            writer.WriteLine("250 STARTTLS");
+            reader.ReadLine();
+            writer.WriteLine("220 go ahead");
+            Thread.Sleep(ShortTimeout * 3);
+        });
+
+        var result = FeedbackMailer.Send(Account(port, "password", timeout: ShortTimeout), "player@example.com", "subject", "body");
+
+        Assert.Equal(MailSendOutcome.Failed, result.Outcome);
+        Assert.Contains("no answer within", result.Reason);
+        Assert.DoesNotContain("certificate", result.Reason);
+        await server;
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Services;
 using static PuzzleCabinet.Core.TemplateParts;
 
 namespace PuzzleCabinet.Games.MadQueens;
@@ -58,7 +59,7 @@ public static class QueensLevelTemplate
         var halo = Place(queen, "halo", Vector2.Zero, 0.01f);
         Sprite(halo, QueensArt.Halo, new Vector2(geometry.SquareSize.Y * 1.15f), HaloOrder);
         halo.SetActive(false);
-        queen.AddComponent(new ChosenQueenHalo { halo = halo });
+        queen.AddComponent(new ChosenPieceHalo { halo = halo });
     }
 
     static void AddFixedPiece(SceneObject pieces, QueensBoard board, QueensBoardGeometry geometry, Square square)

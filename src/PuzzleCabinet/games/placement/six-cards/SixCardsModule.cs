@@ -1,15 +1,30 @@
+using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
+using PuzzleCabinet.Services.Hints;
 
 namespace PuzzleCabinet.Games.SixCards;
 
-/// <summary>Six cards in the collection; its levels are still to come, so its scene shows the bare frame.</summary>
+/// <summary>Six cards in the collection: its art, and the level objects and their hints built from the level files.</summary>
 public sealed class SixCardsModule : GameModule
 {
-    public const string Game = "six cards";
+    public const string Game = CardsLevels.Game;
 
     public override string GameName => Game;
 
     public override string DisplayKey => "six_cards";
 
-    public override int LastLevel => 5;
+    public override int LastLevel => CardsLevels.Count;
+
+    public override Services.AutoPlay.IAutoPlayer AutoPlayer { get; } = new SixCardsPlayer();
+
+    public override void RegisterAssets(AssetRegistry assets)
+    {
+        CardsArt.Register(assets);
+        for (int level = 1; level <= CardsLevels.Count; level++)
+        {
+            int number = level;
+            assets.Register(CardsLevels.TemplatePath(number), () => CardsLevelTemplate.Build(CardsLevels.Load(number)));
+        }
+        HintBuilder.Register(assets, GameName, new CardsHintDrawer());
+    }
 }

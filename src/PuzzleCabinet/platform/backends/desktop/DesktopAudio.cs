@@ -81,6 +81,14 @@ sealed class DesktopAudio : IDisposable
         Raylib.PlaySound(sound);
     }
 
+    /// <summary>Silences every voice of the clip that is still playing.</summary>
+    public void Stop(AudioClip clip)
+    {
+        if (!Ready || !voices.TryGetValue(clip, out var set)) return;
+        foreach (var sound in set.Sounds)
+            if (sound.FrameCount != 0 && Raylib.IsSoundPlaying(sound)) Raylib.StopSound(sound);
+    }
+
     static unsafe Voices Load(AudioClip clip)
     {
         var set = new Voices();

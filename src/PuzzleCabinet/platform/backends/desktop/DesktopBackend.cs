@@ -208,6 +208,8 @@ public sealed class DesktopBackend : IBackend
 
     public void PlaySound(AudioClip clip, float volume) => audio.Play(clip, volume);
 
+    public void StopSound(AudioClip clip) => audio.Stop(clip);
+
     public void Sleep(int milliseconds)
     {
         if (milliseconds > 0) Thread.Sleep(milliseconds);

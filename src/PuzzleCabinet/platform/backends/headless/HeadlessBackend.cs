@@ -27,6 +27,7 @@ public sealed class HeadlessBackend : IBackend
     public double SimulatedSeconds { get; private set; }
     public string ClipboardText { get; set; } = "";
     public List<string> SoundsPlayed { get; } = new();
+    public List<string> SoundsStopped { get; } = new();
     public List<string> UrlsOpened { get; } = new();
     /// <summary>How many frames were drawn (one in which nothing changed is not).</summary>
     public int RenderCount { get; private set; }
@@ -68,6 +69,8 @@ public sealed class HeadlessBackend : IBackend
     public void Render(Engine engine, FrameRecording frame) => RenderCount++;
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed.Add(clip.Name);
+
+    public void StopSound(AudioClip clip) => SoundsStopped.Add(clip.Name);
 
     public void OpenUrl(string url) => UrlsOpened.Add(url);
 
