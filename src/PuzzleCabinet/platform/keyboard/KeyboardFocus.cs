@@ -81,6 +81,7 @@ public sealed class KeyboardFocus : IOverlay
 
         bool carrying = carry != null;
         var targets = FocusTargets.Gather(engine, carrying);
+        if (!carrying && targets.Count == 0) return frame;
         if (!carrying) Settle(targets);
         var rest = new List<Key>();
         RawInput? pointer = null;
