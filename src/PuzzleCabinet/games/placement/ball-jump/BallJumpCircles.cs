@@ -26,6 +26,7 @@ public static class BallJumpCircles
             circle.Transform.Position = new Vector3(CrossGeometry.HoleCentre(hole), PieceZ);
             circle.Tag = BallJumpScript.EmptyTag;
             circle.AddComponent(new CircleCollider { Radius = CrossGeometry.Pitch * 0.48f });
+            circle.AddComponent<KeyTarget>();
             Sprite(circle, BallJumpArt.Landing, new Vector2(CrossGeometry.Pitch * 0.95f), CircleOrder);
             circle.SetActive(false);
         }

@@ -32,6 +32,7 @@ public static class BallJumpLevelTemplate
         ball.Tag = BallJumpScript.BallTag;
         Sprite(ball, BallJumpArt.Marble, new Vector2(CrossGeometry.BallDiameter), BallOrder);
         ball.AddComponent(new CircleCollider { Radius = CrossGeometry.Pitch * 0.45f });
+        ball.AddComponent(new KeyTarget { Tags = [BallJumpScript.BallTag, BallJumpScript.SelectedTag] });
         var fall = ball.AddComponent(new Animator { Controller = BallJumpArt.Fall });
         fall.Enabled = false;
         var halo = Place(ball, "halo", Vector2.Zero, 0.01f);

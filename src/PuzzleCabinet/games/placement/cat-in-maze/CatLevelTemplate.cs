@@ -49,6 +49,7 @@ public static class CatLevelTemplate
         var obj = Place(squares, SquareName(square), geometry.World(square), SquareZ);
         obj.Tag = MoveFishScript.SquareTag;
         obj.AddComponent(new BoxCollider { Size = geometry.SquareArea, IsTrigger = true, Layer = MoveFishScript.SeeThroughLayer });
+        obj.AddComponent(new KeyTarget { Kind = KeyTargetKind.DropPlace });
     }
 
     /// <summary>A wall on every side of a square that has one, each side once (the top and left ones only on the border).</summary>
@@ -106,6 +107,7 @@ public static class CatLevelTemplate
         fish.AddComponent<MoveFishScript>();
         fish.AddComponent<AudioSource>();
         fish.AddComponent(new BoxCollider { Size = geometry.FishArea, IsTrigger = true });
+        fish.AddComponent(new KeyTarget { Kind = KeyTargetKind.Drag });
     }
 
     /// <summary>The maze as a picture: the lawn, a path on every square, the hedges on the walls.</summary>

@@ -84,6 +84,7 @@ public static class CardsLevelTemplate
         var box = BoxArt(boxes, name, at);
         box.Tag = cardsScript.TargetTag;
         box.AddComponent(new BoxCollider { Size = CardsLayout.BoxSize, IsTrigger = true });
+        box.AddComponent(new KeyTarget { Kind = KeyTargetKind.DropPlace });
     }
 
     static void AddHome(SceneObject homes, Vector2 at)
@@ -91,6 +92,7 @@ public static class CardsLevelTemplate
         var home = HomeArt(homes, at);
         home.Tag = cardsScript.TargetTag;
         home.AddComponent(new BoxCollider { Size = CardsLayout.HomeSize, IsTrigger = true });
+        home.AddComponent(new KeyTarget { Kind = KeyTargetKind.DropPlace });
     }
 
     static void AddSubmit(SceneObject table)
@@ -99,12 +101,14 @@ public static class CardsLevelTemplate
         submit.Tag = cardResult.SubmitTag;
         Sprite(submit, CardsArt.Submit, CardsLayout.SubmitSize, PlaceOrder);
         submit.AddComponent(new BoxCollider { Size = CardsLayout.SubmitSize });
+        submit.AddComponent<KeyTarget>();
     }
 
     static void AddCard(SceneObject cards, int number, Vector2 home)
     {
         var card = CardArt(cards, number, home, CardsLayout.PlaceZ - CardsLayout.RestLift);
         card.AddComponent(new BoxCollider { Size = CardsLayout.CardColliderSize, IsTrigger = true });
+        card.AddComponent(new KeyTarget { Kind = KeyTargetKind.Drag });
         card.AddComponent<AudioSource>();
         card.AddComponent<cardsScript>();
     }

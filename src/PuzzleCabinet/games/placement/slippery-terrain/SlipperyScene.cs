@@ -135,6 +135,7 @@ public static class SlipperyScene
         picture.Size = new Vector2(ArrowSize);
         picture.Order = SlipperyArt.ArrowOrder;
         arrow.AddComponent(new BoxCollider { Size = new Vector2(ArrowSize), IsTrigger = true });
+        arrow.AddComponent<KeyTarget>();
         arrow.AddComponent(new ArrowsScript
         {
             playerUp = Assets.Sprite(SlipperyArt.PlayerPicture(Direction.Up)),

@@ -50,6 +50,7 @@ public static class RoseLevelTemplate
             var floor = Place(parent, FloorName(square), geometry.Centre(square), SquareZ);
             floor.Tag = EmptyTag;
             floor.AddComponent(new BoxCollider { Size = geometry.TriggerSize, IsTrigger = true });
+            floor.AddComponent(new KeyTarget { Kind = KeyTargetKind.DropPlace });
         }
     }
 
@@ -99,6 +100,7 @@ public static class RoseLevelTemplate
         var rose = Place(roses, RoseName(index), geometry.StockPosition(index, geometry.Room.RoseCount), RoseZ);
         Sprite(rose, RoseArt.Rose, geometry.RoseSize, RoseOrder);
         rose.AddComponent(new BoxCollider { Size = geometry.RoseColliderSize });
+        rose.AddComponent(new KeyTarget { Kind = KeyTargetKind.Drag });
         rose.AddComponent<AudioSource>();
         rose.AddComponent<MoveRose>();
     }

@@ -56,6 +56,7 @@ public static class CutWoodLevelTemplate
         var obj = Place(parent, segment.Name, geometry.Middle(segment));
         SawLine(obj, segment, geometry.Square).Enabled = false;
         obj.AddComponent(new BoxCollider { Size = new Vector2(PressThickness, PressLength) * geometry.Square });
+        obj.AddComponent<KeyTarget>();
         return obj;
     }
 

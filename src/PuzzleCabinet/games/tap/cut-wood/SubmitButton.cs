@@ -20,6 +20,7 @@ public static class SubmitButton
         face.Size = Size;
         face.Order = 8;
         submit.AddComponent(new BoxCollider { Size = Size });
+        submit.AddComponent<KeyTarget>();
         return submit;
     }
 }
