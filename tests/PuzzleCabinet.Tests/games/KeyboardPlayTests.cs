@@ -1,9 +1,16 @@
 using System.Numerics;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.AscendingNumbers;
+using PuzzleCabinet.Games.BallJump;
+using PuzzleCabinet.Games.CatInMaze;
+using PuzzleCabinet.Games.CutWood;
 using PuzzleCabinet.Games.MadQueens;
+using PuzzleCabinet.Games.SixCards;
+using PuzzleCabinet.Games.SlipperyTerrain;
+using PuzzleCabinet.Games.SmellOfRoses;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
+using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Games.Tap;
 using PuzzleCabinet.Tests.Harness;
@@ -14,10 +21,15 @@ namespace PuzzleCabinet.Tests.Games;
 /// player looks at the screen, and answers with arrows, Tab and Enter only.</summary>
 public class KeyboardPlayTests
 {
-    /// <summary>Arrows towards an object until the highlight is on it.</summary>
+    /// <summary>
+    /// Keys towards an object until the highlight is on it, as a player would press them: the
+    /// arrow of the longer way to go; back on a target already left once, the arrow of the
+    /// shorter way; back a third time, Tab.
+    /// </summary>
     static void Reach(GameHarness game, SceneObject target)
     {
-        for (int step = 0; step < 40; step++)
+        var visits = new Dictionary<SceneObject, int>();
+        for (int step = 0; step < 60; step++)
         {
             var focused = game.Engine.Focus.Focused;
             if (focused == target) return;
@@ -26,20 +38,30 @@ public class KeyboardPlayTests
                 game.PressKey(Key.Tab);
                 continue;
             }
+            int visit = visits[focused] = visits.GetValueOrDefault(focused) + 1;
             var d = OnScreen(game, target) - OnScreen(game, focused);
-            game.PressKey(MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Down : Key.Up));
+            var across = d.X > 0 ? Key.Right : Key.Left;
+            var upDown = d.Y > 0 ? Key.Down : Key.Up;
+            bool acrossIsLonger = MathF.Abs(d.X) > MathF.Abs(d.Y);
+            game.PressKey(visit switch
+            {
+                1 => acrossIsLonger ? across : upDown,
+                2 => acrossIsLonger ? upDown : across,
+                _ => Key.Tab,
+            });
         }
-        Assert.Fail($"the arrows did not reach '{target.Name}' (the highlight is on '{game.Engine.Focus.Focused?.Name}')");
+        Assert.Fail($"the keys did not reach '{target.Name}' (the highlight is on '{game.Engine.Focus.Focused?.Name}')");
     }
 
     static Vector2 OnScreen(GameHarness game, SceneObject obj) => obj.GetComponent<UiElement>() is { } element
         ? element.ScreenRect(game.Engine.Viewport).Center
         : game.WorldToScreen(obj.Transform.Position2);
 
+    /// <summary>Enter, the release in the next frame, and one more for the highlight to leave a target the press took away.</summary>
     static void Enter(GameHarness game)
     {
         game.PressKey(Key.Enter);
-        game.RunFrames(1);
+        game.RunFrames(2);
     }
 
     [Fact]
@@ -88,5 +110,75 @@ public class KeyboardPlayTests
         }
         Assert.True(game.RunUntil(() => game.PrefInt(ProgressKeys.Level(name)) == 3, 5));
         Assert.Equal(0, game.PrefInt(ProgressKeys.Attempts(name)));
+    }
+
+    public static TheoryData<string> GamesWonThroughTheirOwnSteps =>
+        [SlipperyLevels.Game, BallJumpModule.Game, CutWoodLevels.Game, CardsLevels.Game, CatLevels.Game, RoseLevels.Game];
+
+    /// <summary>
+    /// The game's automatic player says what to press and what to drag where, as a walkthrough
+    /// would; the test does each of it with keys alone: it goes to the target the keyboard
+    /// reaches at that point and presses Enter, or picks the piece up with Space, carries it
+    /// with the arrows, watching it follow, until it lies on the place, and puts it down.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GamesWonThroughTheirOwnSteps))]
+    public void Level_1_is_won_from_the_keyboard_alone(string name)
+    {
+        using var game = TimedGame.Load(name, 1);
+        game.RunSeconds(0.5);
+        foreach (var step in SceneCatalog.AutoPlayerFor(name)!.PlayLevel(1))
+        {
+            switch (step)
+            {
+                case AutoStep.TapStep tap when tap.Where() is Vector2 at:
+                    Reach(game, TargetAt(game, at, KeyTargetKind.Press));
+                    Enter(game);
+                    break;
+                case AutoStep.DragStep drag:
+                    Carry(game, TargetAt(game, drag.From(), KeyTargetKind.Drag), drag.To());
+                    break;
+                case AutoStep.PauseStep pause:
+                    game.RunSeconds(pause.Seconds);
+                    break;
+                case AutoStep.UntilStep until:
+                    Assert.True(game.RunUntil(until.Condition, until.TimeoutSeconds), "the game did not answer the last key");
+                    break;
+            }
+        }
+        Assert.True(game.RunUntil(() => game.PrefInt(ProgressKeys.Level(name)) == 2, 10), "level 1 was not won");
+        Assert.Equal(0, game.PrefInt(ProgressKeys.Attempts(name)));
+    }
+
+    /// <summary>The smallest target of a kind that the keyboard reaches now at a world point.</summary>
+    static SceneObject TargetAt(GameHarness game, Vector2 world, KeyTargetKind kind)
+    {
+        var screen = game.WorldToScreen(world);
+        var under = FocusTargets.Gather(game.Engine, carrying: false).Where(t => t.Kind == kind && t.Rect.Contains(screen)).ToList();
+        Assert.True(under.Count > 0, $"the keyboard reaches nothing to {kind.ToString().ToLowerInvariant()} at {world}");
+        return under.MinBy(t => t.Rect.Width * t.Rect.Height).Source.Owner;
+    }
+
+    /// <summary>Space on the piece, arrows until it lies on the place at <paramref name="to"/>, Space.</summary>
+    static void Carry(GameHarness game, SceneObject piece, Vector2 to)
+    {
+        Reach(game, piece);
+        game.PressKey(Key.Space);
+        Assert.Same(piece, game.Engine.Focus.Carried);
+        var goal = game.WorldToScreen(to);
+        for (int step = 0; ; step++)
+        {
+            var at = game.WorldToScreen(piece.Transform.Position2);
+            var d = goal - at;
+            if (d.Length() < 2) break;
+            Assert.True(step < 30, $"the arrows did not carry '{piece.Name}' to {to} (it is at {piece.Transform.Position2})");
+            var arrow = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Down : Key.Up);
+            game.PressKey(arrow);
+            game.RunFrames(8);
+            Assert.True(Vector2.Distance(at, game.WorldToScreen(piece.Transform.Position2)) > 1, $"{arrow} left '{piece.Name}' where it was, at {piece.Transform.Position2}");
+        }
+        game.PressKey(Key.Space);
+        game.RunFrames(2);
+        Assert.Null(game.Engine.Focus.Carried);
     }
 }
