@@ -181,4 +181,47 @@ public class KeyboardPlayTests
         game.RunFrames(2);
         Assert.Null(game.Engine.Focus.Carried);
     }
+
+    public static TheoryData<string, int> LevelsOfTheDragGames()
+    {
+        var levels = new TheoryData<string, int>();
+        foreach (var (name, count) in new[] { (CardsLevels.Game, CardsLevels.Count), (CatLevels.Game, CatLevels.Count), (RoseLevels.Game, RoseLevels.Count) })
+            for (int level = 1; level <= count; level++) levels.Add(name, level);
+        return levels;
+    }
+
+    /// <summary>While a piece is carried, every place it can be put down on is within the
+    /// keyboard's reach: in the picture and clear of the buttons and the message line.</summary>
+    [Theory]
+    [MemberData(nameof(LevelsOfTheDragGames))]
+    public void Every_drop_place_is_in_reach_while_a_piece_is_carried(string name, int level)
+    {
+        using var game = TimedGame.Load(name, level);
+        game.RunSeconds(0.5);
+        var places = game.AllObjects.Where(o => o.GetComponent<KeyTarget>() is { Kind: KeyTargetKind.DropPlace }).ToList();
+        Assert.NotEmpty(places);
+        game.PressKey(Key.Tab);
+        game.PressKey(Key.Space);
+        Assert.NotNull(game.Engine.Focus.Carried);
+        var reached = FocusTargets.Gather(game.Engine, carrying: true).Select(t => t.Source.Owner).ToHashSet();
+        Assert.Empty(places.Where(p => !reached.Contains(p)).Select(p => p.Name));
+    }
+
+    [Fact]
+    public void A_card_carried_into_a_box_and_back_home_rests_at_home_at_its_own_size()
+    {
+        using var game = TimedGame.Load(CardsLevels.Game, 1);
+        game.RunSeconds(0.5);
+        var card = game.Find("1");
+        var home = card.Transform.Position2;
+        var scale = card.Transform.LocalScale;
+        var box = game.AllObjects.First(o => o.Parent?.Name == CardsLevelTemplate.BoxesName);
+        Carry(game, card, box.Transform.Position2);
+        Assert.NotEqual(scale, card.Transform.LocalScale);
+        Carry(game, card, home);
+        var rest = card.GetComponent<cardsScript>()!;
+        Assert.Equal(cardsScript.HomeName, rest.restPlace?.Name);
+        Assert.Equal(scale, card.Transform.LocalScale);
+        Assert.Equal(home, card.Transform.Position2);
+    }
 }
