@@ -62,9 +62,14 @@ public sealed class DesktopBackend : IBackend
         MouseButtonEvents.Install();
     }
 
-    /// <summary>Does the first frame's work that needs no window (shapes of sprites, glyphs of
-    /// texts) on the calling thread, while the window opens on the main one.</summary>
-    public void PrepareFirstFrame(Engine engine) => SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+    /// <summary>Does the first frame's work that needs no window on the calling thread, while
+    /// the window opens on the main one: the first scene's components start, and the shapes
+    /// of its sprites and the glyphs of its texts are worked out.</summary>
+    public void PrepareFirstFrame(Engine engine)
+    {
+        engine.StartPending();
+        SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+    }
 
     public int ScreenWidth => open ? Raylib.GetScreenWidth() : requestedWidth;
     public int ScreenHeight => open ? Raylib.GetScreenHeight() : requestedHeight;
