@@ -7,6 +7,9 @@ namespace PuzzleCabinet;
 public sealed record AppOptions
 {
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    /// <summary>The side in pixels and the file of the icon to write instead of playing.</summary>
+    public (int side, string path)? RenderIcon { get; init; }
     public SystemLanguage? Language { get; init; }
     public string? DataDir { get; init; }
     public string StartScene { get; init; } = SceneCatalog.FirstScene;
@@ -31,6 +34,7 @@ public sealed record AppOptions
         Usage: PuzzleCabinet [options]
 
           --help               show this text and exit
+          --version            show the game's version and exit
           --lang fr|en|de      play in this language instead of the system's
           --data-dir DIR       keep progress, log and cache files in DIR
           --scene NAME         start in this scene (default: start)
@@ -45,6 +49,9 @@ public sealed record AppOptions
                                one line per level, then "autoplay: W/N levels won"
           --verbose            show the log's informational lines on the terminal too
                                (warnings and errors are always shown)
+          --render-icon SIZE FILE
+                               write the game's icon as a SIZE x SIZE PNG (16 to 1024)
+                               and exit; needs no window
 
         """;
 
@@ -67,6 +74,8 @@ public sealed record AppOptions
                 options = name switch
                 {
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
+                    "--render-icon" => options with { RenderIcon = (int.Parse(Value($"a size in pixels from {IconFile.SmallestSide} to {IconFile.LargestSide}", IsIconSide), CultureInfo.InvariantCulture), Text("a file name")) },
                     "--headless" => options with { Headless = true },
                     "--lang" => options with { Language = Languages[Value("fr, en or de", Languages.ContainsKey)] },
                     "--data-dir" => options with { DataDir = Text("a folder") },
@@ -96,6 +105,9 @@ public sealed record AppOptions
     {
         ["fr"] = SystemLanguage.French, ["en"] = SystemLanguage.English, ["de"] = SystemLanguage.German,
     };
+
+    static bool IsIconSide(string text)
+        => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= IconFile.SmallestSide and <= IconFile.LargestSide;
 
     static bool IsSeconds(string text)
         => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0;

@@ -47,7 +47,7 @@ public sealed class ManageScore
     {
         bool counted = moves < maxScore - 11;
         int points = counted ? maxScore - moves : 10;
-        AddPoints(points, counted ? "Score + " + maxScore + " - " + moves + " moves" : "Score + " + 10);
+        AddPoints(points, counted ? "Score + " + maxScore + " - " + moves + " " + ScoreLabels.Moves : "Score + " + 10);
         Conclude(maxLevel, puzzleText, winAllText, scoreString, bestScoreString, winText);
     }
 

@@ -32,6 +32,9 @@ public static class MainMenuScene
         Widgets.Button(canvas, "privacy link button", new Vector2(0, -362), new Vector2(240, 34), Color.Clear,
             "<u>" + LocalText.Pick("Privacy policy", "Confidentialité", "Datenschutz") + "</u>", menu.privacyData, fontSize: 22, textColor: Color.Hex("#d7dcff"));
 
+        Widgets.Text(canvas, "version", new Vector2(196, -432), new Vector2(130, 24), 16, Color.Hex("#d7dcff").WithAlpha(0.7f),
+            TextAlign.Right, text: "v" + AppVersion.Text);
+
         menu.alertNewGamePanel = Widgets.Confirmation(canvas, "new game panel", "yes button", menu.newGame, "cancel button", menu.hideAlertNewGamePanel);
         menu.quitPanel = Widgets.Confirmation(canvas, "quit panel", "yes button", menu.quitGame, "cancel button", menu.hideQuitPanel);
         menu.RatePanel = Widgets.Confirmation(canvas, "rate panel", "rate button", menu.rateGame, "later button", menu.hideRatePanel);

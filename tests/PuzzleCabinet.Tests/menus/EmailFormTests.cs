@@ -10,6 +10,7 @@ using PuzzleCabinet.Tests.Platform.Mail;
 namespace PuzzleCabinet.Tests.Menus;
 
 /// <summary>The feedback form in the scene "email", with its account in this thread's settings.</summary>
+[Collection(MailTestsCollection.Name)]
 public sealed class EmailFormTests(TestCertificates certificates) : IClassFixture<TestCertificates>
 {
     const string Recipient = "authors@puzzlecabinet.example";

@@ -56,7 +56,7 @@ public class AutoPlayDriverTests
     [Fact]
     public void A_game_without_a_player_is_refused_and_a_failing_player_is_reported()
     {
-        Assert.Null(SceneCatalog.AutoPlayerFor("cut wood"));
+        Assert.Null(SceneCatalog.AutoPlayerFor("no such game"));
         using var game = CabinetGame.Create();
         var lines = new List<string>();
         var driver = new AutoPlayDriver("light forest", new BrokenPlayer(), lines.Add, 0.05f);

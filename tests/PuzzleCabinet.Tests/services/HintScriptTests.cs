@@ -174,10 +174,7 @@ public class HintScriptTests
     [Fact]
     public void A_game_without_hints_shows_the_unlit_bulb_and_only_the_no_hint_notice()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 3);
-        game.LoadScene("menu1");
-        game.LoadScene("cut wood");
+        using var game = DotsGame.Create(DotsGame.Hints.None, stock: 3);
         Assert.False(Hint(game).hintIsAvailable);
         Assert.Equal("bulb2", game.Find("hint button").FindChild("icon")!.GetComponent<Image>()!.Sprite!.Name);
 
@@ -188,7 +185,7 @@ public class HintScriptTests
         Assert.Null(game.TryFind("hint price panel"));
         Assert.NotNull(game.TryFind("rules button"));
         Assert.Equal(3, game.PrefInt(ProgressKeys.Hints));
-        Assert.False(game.Prefs.HasKey("flip it hint1 obtained"));
+        Assert.False(game.Prefs.HasKey("dots hint1 obtained"));
     }
 
     /// <summary>The puzzle objects a module names, the objects in the scene, those removed and those kept.</summary>

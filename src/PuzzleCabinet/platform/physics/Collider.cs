@@ -11,6 +11,8 @@ public abstract class Collider : Component
 {
     public bool IsTrigger;
     public Vector2 Offset;
+    /// <summary>The collider's layer, 0 to 31: a ray cast with a layer mask sees only the layers it names.</summary>
+    public int Layer;
 
     /// <summary>Rank among colliders by creation (later is higher); picks the top one of a pile.</summary>
     internal long CreationOrder { get; private set; }

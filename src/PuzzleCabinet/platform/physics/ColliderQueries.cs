@@ -30,13 +30,14 @@ static class ColliderQueries
     }
 
     /// <summary>Every collider the ray crosses, nearest first; those containing the origin at distance 0.</summary>
-    public static List<RayHit> RaycastAll(IReadOnlyList<ColliderRecord> records, Vector2 origin, Vector2 direction, float distance)
+    public static List<RayHit> RaycastAll(IReadOnlyList<ColliderRecord> records, Vector2 origin, Vector2 direction, float distance, int layerMask = Physics.AllLayers)
     {
         var ray = new Ray(origin, direction, distance);
         var hits = new List<(RayHit hit, float z)>();
         for (int i = 0; i < records.Count; i++)
         {
             var record = records[i];
+            if ((layerMask & (1 << record.Collider.Layer)) == 0) continue;
             var shape = record.CurrentShape();
             if (ray.Meets(shape, out float at)) hits.Add((ray.HitAt(record.Collider, at), shape.Z));
         }

@@ -14,9 +14,12 @@ public static class Physics
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
         => World.Raycast(origin, direction, distance);
 
+    /// <summary>A layer mask that names every layer.</summary>
+    public const int AllLayers = ~0;
+
     /// <inheritdoc cref="PhysicsWorld.RaycastAll"/>
-    public static List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
-        => World.RaycastAll(origin, direction, distance);
+    public static List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+        => World.RaycastAll(origin, direction, distance, layerMask);
 
     /// <summary>Every collider containing the point, nearest the viewer first.</summary>
     public static List<Collider> OverlapPoint(Vector2 point) => World.OverlapPoint(point);

@@ -62,9 +62,10 @@ public sealed class PhysicsWorld
     public RayHit? Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
         => ColliderQueries.Raycast(records, origin, direction, distance);
 
-    /// <summary>Every collider the ray crosses, nearest first; one containing the origin at distance 0.</summary>
-    public List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
-        => ColliderQueries.RaycastAll(records, origin, direction, distance);
+    /// <summary>Every collider the ray crosses, nearest first; one containing the origin at distance 0.
+    /// Only colliders on a layer of <paramref name="layerMask"/> (a bit per layer) count.</summary>
+    public List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics.AllLayers)
+        => ColliderQueries.RaycastAll(records, origin, direction, distance, layerMask);
 
     public List<Collider> OverlapPoint(Vector2 point) => ColliderQueries.OverlapPoint(records, point);
 

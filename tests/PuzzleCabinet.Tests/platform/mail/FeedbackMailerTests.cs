@@ -7,6 +7,7 @@ using PuzzleCabinet.Platform;
 namespace PuzzleCabinet.Tests.Platform.Mail;
 
 /// <summary>Sends through a real SMTP server on 127.0.0.1 that each test starts.</summary>
+[Collection(MailTestsCollection.Name)]
 public sealed class FeedbackMailerTests(TestCertificates certificates) : IClassFixture<TestCertificates>
 {
     const string Recipient = "authors@puzzlecabinet.example";

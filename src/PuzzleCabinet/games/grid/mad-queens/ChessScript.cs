@@ -174,8 +174,8 @@ public sealed class ChessScript : Component
         rulesText = LocalText.Pick(rulesText,
             "Aux échecs, la dame peut se déplacer sur la longueur du plateau de jeu en diagonale, verticalement et horizontalement. Placez les dames sur cet échiquier de sorte qu'aucune dame ne bloque le mouvement d'une autre.",
             "Beim Schachspiel kann die Dame die gesamte Länge des Spielplanes diagonal, vertikal und horizontal bewegen. Legen Sie die Damen auf dieses Brett, so dass keine Dame die Bewegung einer anderen blockiert.");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 
     void PlaySound(string name) => GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound(name));

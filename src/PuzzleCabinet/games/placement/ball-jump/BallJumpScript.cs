@@ -160,8 +160,8 @@ public sealed class BallJumpScript : Component
         rulesText = LocalText.Pick(rulesText,
             "Déplacez une balle au-dessus d'une autre pour faire tomber cette dernière dans le trou. Vous réussirez lorsqu'il ne reste plus qu'une balle.",
             "Verschieben Sie eine Kugel über die andere, um die Kugel in das Loch zu werfen. Sie werden gewinnen, wenn nur eine Kugel übrig ist.");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 
     void PlaySound(string name) => GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound(name));

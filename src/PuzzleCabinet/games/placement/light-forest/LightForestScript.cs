@@ -126,8 +126,8 @@ public sealed class LightForestScript : Component
         rulesText = LocalText.Pick(rulesText,
             "Placer les lampes dans les intersections pour éclairer tous les sentiers. La lumière de chaque lampe atteint la fin de chaque route droite.",
             "Platzieren Sie Lichter in Kreuzungen, um alle Wege zu beleuchten. Das Licht jeder Lampe erreicht das Ende jeder geraden Straße.");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 
     void PlaySound(string name) => GetComponent<AudioSource>()?.PlayOneShot(Assets.Sound(name));

@@ -127,8 +127,8 @@ public sealed class MathScript : Component
         winAllText = LocalText.Pick(winAllText, "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
         rulesText = LocalText.Pick(rulesText, "Pouvez-vous terminer cette opération avec les nombres proposés?",
             "Können Sie diesen Vorgang mit den vorgeschlagenen Zahlen abschließen?");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 
     static void Paint(SceneObject piece, Color colour)

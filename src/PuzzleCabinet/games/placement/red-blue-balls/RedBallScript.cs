@@ -142,8 +142,8 @@ public sealed class RedBallScript : Component
         rulesText2 = LocalText.Pick(rulesText2,
             "Maintenant, vous devez faire la même chose mais dans le bon ordre des balles.",
             "Jetzt musst du dasselbe tun, aber in der richtigen Reihenfolge der Kugeln.");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
         movesString = LocalText.Pick(movesString, " Déplacements", " Bewegungen ");
         moveString = LocalText.Pick(moveString, " Déplacement", " Bewegung ");
     }

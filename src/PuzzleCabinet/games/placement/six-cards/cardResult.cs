@@ -108,8 +108,8 @@ public sealed class cardResult : Component
         rulesText = LocalText.Pick(rulesText,
             "Vous avez des cartes numérotées. Placez-les dans les cases au-dessus afin que toutes ces conditions soient remplies:\n",
             "Sie haben nummerierte Karten. Platzieren Sie sie in den obigen Feldern, damit alle diese Bedingungen erfüllt sind:\n");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
         var wording = new[] { ConditionWording.French, ConditionWording.English, ConditionWording.German }[LocalText.FileIndex];
         var texts = Enumerable.Range(1, CardsLevels.Count).Select(level => wording.Write(CardsLevels.Load(level).Conditions)).ToArray();
         (rulesText1, rulesText2, rulesText3, rulesText4, rulesText5) = (texts[0], texts[1], texts[2], texts[3], texts[4]);

@@ -166,7 +166,7 @@ public sealed class PlayerScript : Component
         rulesText = LocalText.Pick(rulesText,
             "Quand vous bougez le joueur dans une direction, il va glisser de manière incontrôlable dans cette direction jusqu'à ce qu'il heurte un mur. Quand il s'arrête vous pouvez changer sa direction.\nPouvez-vous atteindre la porte ? ",
             "Wenn Sie den Spieler in eine Richtung bewegen, rutscht er unkontrolliert in diese Richtung, bis er eine Wand berührt. Wenn er aufhört, können Sie seine Richtung ändern.\nKönnen Sie die Tür erreichen? ");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 }

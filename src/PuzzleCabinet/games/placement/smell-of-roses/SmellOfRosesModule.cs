@@ -1,15 +1,30 @@
+using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
+using PuzzleCabinet.Services.Hints;
 
 namespace PuzzleCabinet.Games.SmellOfRoses;
 
-/// <summary>Smell of roses in the collection; its levels are still to come, so its scene shows the bare frame.</summary>
+/// <summary>Smell of roses in the collection: its art, and the fourteen level objects and their hints built from the level files.</summary>
 public sealed class SmellOfRosesModule : GameModule
 {
-    public const string Game = "smell of roses";
+    public const string Game = RoseLevels.Game;
 
     public override string GameName => Game;
 
     public override string DisplayKey => "smell_of_roses";
 
-    public override int LastLevel => 14;
+    public override int LastLevel => RoseLevels.Count;
+
+    public override Services.AutoPlay.IAutoPlayer AutoPlayer { get; } = new SmellOfRosesPlayer();
+
+    public override void RegisterAssets(AssetRegistry assets)
+    {
+        RoseArt.Register(assets);
+        for (int level = 1; level <= RoseLevels.Count; level++)
+        {
+            int number = level;
+            assets.Register(RoseLevels.TemplatePath(number), () => RoseLevelTemplate.Build(RoseLevels.Load(number), GameScene.BoardArea));
+        }
+        HintBuilder.Register(assets, GameName, new RoseHintDrawer(GameScene.BoardArea));
+    }
 }

@@ -54,8 +54,8 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
         rulesText = LocalText.Pick("Press the numbers in ascending order within a limited time.",
             "Appuyer sur les numéro dans un ordre croissant dans un temps limité.",
             "Drücken Sie die Nummern in aufsteigender Reihenfolge innerhalb einer begrenzten Zeit.");
-        scoreString = LocalText.Pick("Score", "Score", "Punkte");
-        bestScoreString = LocalText.Pick("Best score", "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score("Score");
+        bestScoreString = ScoreLabels.BestScore("Best score");
     }
 
     /// <summary>Number i goes to a free slot drawn from the first 64 − i of the list, which leaves the

@@ -78,8 +78,8 @@ public sealed class FindTheDotScript : Component
         rulesText = LocalText.Pick(rulesText,
             "Vous tenez une forme à huit pointes avec un point rouge. Si vous tenez la forme comme illustré dans le diagramme A, puis la retournez, vous verrez un point noir comme illustré ci-dessous. Maintenant, si vous tenez la forme comme indiqué dans le diagramme B, où sera le point noir lorsque vous retournerez la forme?",
             "Sie halten eine achtzackige Form mit einem roten Punkt. Wenn Sie die Form wie in Diagramm A gezeigt halten und dann umdrehen, sehen Sie einen schwarzen Punkt wie unten abgebildet. Wenn Sie die Form jetzt wie in Diagramm B gezeigt halten: Wo wird der schwarze Punkt sein, wenn Sie die Form umdrehen?");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
         winAllText = LocalText.Pick(winAllText, "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
     }
 }

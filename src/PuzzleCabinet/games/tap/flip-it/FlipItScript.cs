@@ -109,7 +109,7 @@ public sealed class FlipItScript : Component
         rulesText = LocalText.Pick(rulesText,
             "Le but est de changer toutes les billes rouges en billes bleues. Touchez une bille pour changer sa couleur, mais lorsque vous touchez une bille, les billes adjacentes sont également modifiées.",
             "Das Ziel ist, alle roten Kugeln in blaue Kugeln zu verwandeln. Berühre einen Ball, um seine Farbe zu ändern, aber wenn du einen Ball berührst, ändern sich auch die angrenzenden Bälle.");
-        scoreString = LocalText.Pick(scoreString, "Score", "Punkte");
-        bestScoreString = LocalText.Pick(bestScoreString, "Meilleur score", "bester Spielstand");
+        scoreString = ScoreLabels.Score(scoreString);
+        bestScoreString = ScoreLabels.BestScore(bestScoreString);
     }
 }
