@@ -52,14 +52,34 @@ static class FocusTargets
         return new FocusTarget(key, rect, press, round, key.Kind);
     }
 
-    /// <summary>Where a target is drawn now, within reach or not (null once it is gone).</summary>
+    /// <summary>Where a target is drawn now, within reach or not (null once it is gone): its
+    /// collider's box, grown to the picture its object draws where that is larger (a card or a
+    /// fish takes presses on a part of its face only).</summary>
     public static (ScreenRect rect, bool round)? Bounds(Engine engine, Component source)
     {
         if (!source.IsActiveAndEnabled) return null;
         if (source is UiElement element) return (element.ScreenRect(engine.Viewport), false);
         if (LiveCollider(engine, source) is not { } collider) return null;
         var (rect, _, round) = OnScreen(engine.Viewport, collider);
+        if (source.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } picture) rect = Union(rect, OnScreen(engine.Viewport, picture));
         return (rect, round);
+    }
+
+    /// <summary>A sprite's bounding box in window pixels, turned and scaled with its object.</summary>
+    static ScreenRect OnScreen(Viewport viewport, SpriteRenderer picture)
+    {
+        var scale = picture.Transform.LossyScale;
+        var half = picture.DrawSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / 2;
+        var axis = Transform.Rotate(Vector2.UnitX, picture.Transform.Rotation);
+        var reach = new Vector2(MathF.Abs(axis.X) * half.X + MathF.Abs(axis.Y) * half.Y, MathF.Abs(axis.Y) * half.X + MathF.Abs(axis.X) * half.Y) * viewport.PixelsPerUnit;
+        var center = viewport.WorldToScreen(picture.Transform.Position2);
+        return new ScreenRect(center.X - reach.X, center.Y - reach.Y, 2 * reach.X, 2 * reach.Y);
+    }
+
+    static ScreenRect Union(ScreenRect a, ScreenRect b)
+    {
+        float left = MathF.Min(a.X, b.X), top = MathF.Min(a.Y, b.Y);
+        return new ScreenRect(left, top, MathF.Max(a.X + a.Width, b.X + b.Width) - left, MathF.Max(a.Y + a.Height, b.Y + b.Height) - top);
     }
 
     static Collider? LiveCollider(Engine engine, Component on)

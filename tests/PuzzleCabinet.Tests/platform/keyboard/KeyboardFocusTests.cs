@@ -233,4 +233,32 @@ public class KeyboardFocusTests
 
     static void AssertNear(Vector2 expected, Vector2 actual)
         => Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    /// <summary>The highlight's box in world units: a piece with a collider of 0.8 at the
+    /// centre, with or without a picture of its own, turned or not.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, false, 0.8f, 0.8f)]        // no picture: the collider
+    [InlineData(0.5f, 0.5f, 0f, true, 0.8f, 0.8f)]     // a smaller picture: still the collider
+    [InlineData(1.6f, 1.0f, 0f, true, 1.6f, 1.0f)]     // a card whose face is larger than its collider
+    [InlineData(1.6f, 1.0f, 90f, true, 1.0f, 1.6f)]    // the same, turned a quarter
+    [InlineData(1.6f, 1.0f, 0f, false, 0.8f, 0.8f)]    // a picture that is not drawn
+    public void The_highlight_frames_the_piece_as_drawn_where_its_picture_is_larger_than_its_collider(
+        float pictureWidth, float pictureHeight, float degrees, bool drawn, float width, float height)
+    {
+        using var game = new GameHarness();
+        SceneObject piece = null!;
+        game.LoadScene(() =>
+        {
+            piece = Piece("piece", Vector2.Zero);
+            piece.Transform.LocalRotation = degrees;
+            if (pictureWidth == 0) return;
+            var picture = piece.AddComponent(new SpriteRenderer { Sprite = new Sprite("face", 1, 1, _ => { }), Size = new Vector2(pictureWidth, pictureHeight) });
+            picture.Enabled = drawn;
+        });
+        var (rect, _) = FocusTargets.Bounds(game.Engine, piece.GetComponent<KeyTarget>()!)!.Value;
+        float pixels = game.Engine.Viewport.PixelsPerUnit;
+        Assert.Equal(width, rect.Width / pixels, 3);
+        Assert.Equal(height, rect.Height / pixels, 3);
+        Assert.Equal(game.WorldToScreen(Vector2.Zero), rect.Center);
+    }
 }
