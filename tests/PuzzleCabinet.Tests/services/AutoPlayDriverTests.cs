@@ -8,11 +8,6 @@ namespace PuzzleCabinet.Tests.Services;
 
 public class AutoPlayDriverTests
 {
-    sealed class AlwaysThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 3;
-    }
-
     [Fact]
     public void Mad_queens_is_played_from_level_one_to_the_end_closing_every_advert()
     {
@@ -20,7 +15,7 @@ public class AutoPlayDriverTests
         var lines = new List<string>();
         var driver = new AutoPlayDriver("mad queens", SceneCatalog.AutoPlayerFor("mad queens")!, lines.Add, 0.05f);
         game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new AlwaysThree();
+        InterstitialChance.Random = new RecordingDraw(3);
         game.LoadScene("mad queens");
 
         Assert.True(game.RunUntil(() => driver.Finished, 600), string.Join("\n", lines));

@@ -15,17 +15,6 @@ sealed class QueensTable : IDisposable
 {
     public const string Game = QueensLevels.Game;
 
-    /// <summary>A random source that records the interstitial draws and never draws the advert's number.</summary>
-    public sealed class RecordingDraw : Random
-    {
-        public List<(int Frame, int Upper)> Draws = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Draws.Add((FrameTime.Frame, maxValue));
-            return minValue == 3 ? 4 : minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public QueensLevel Level { get; private set; }
     public RecordingDraw Interstitials { get; } = new();

@@ -3,7 +3,6 @@ using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.BallJump;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.BallJump;
@@ -18,7 +17,7 @@ sealed class BallJumpTable : IDisposable
 
     public GameHarness Harness { get; }
     public BallJumpLevel Level { get; }
-    public QueensTable.RecordingDraw Interstitials { get; } = new();
+    public RecordingDraw Interstitials { get; } = new();
 
     public BallJumpTable(int level, SystemLanguage language = SystemLanguage.English)
     {

@@ -8,11 +8,6 @@ namespace PuzzleCabinet.Tests.Games.CatInMaze;
 
 public class CatInMazeAutoPlayTests
 {
-    sealed class NeverThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 4;
-    }
-
     [Fact]
     public void The_automatic_player_wins_every_maze_from_level_one_and_the_last_win_starts_no_reload()
     {
@@ -20,7 +15,7 @@ public class CatInMazeAutoPlayTests
         var lines = new List<string>();
         var driver = new AutoPlayDriver(CatLevels.Game, SceneCatalog.AutoPlayerFor(CatLevels.Game)!, lines.Add, 0.05f);
         game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new NeverThree();
+        InterstitialChance.Random = new RecordingDraw();
         game.LoadScene(CatLevels.Game);
 
         Assert.True(game.RunUntil(() => driver.Finished, 300), string.Join("\n", lines));

@@ -35,11 +35,6 @@ sealed class CatTable : IDisposable
         a3 d3
         """;
 
-    sealed class NeverThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 4;
-    }
-
     public GameHarness Harness { get; }
     public CatLevel Level { get; }
     public MazeGeometry Geometry { get; }
@@ -54,7 +49,7 @@ sealed class CatTable : IDisposable
         Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
         Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), CatLevels.Count);
         Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = new NeverThree();
+        InterstitialChance.Random = new RecordingDraw();
         Harness.LoadScene(Game);
     }
 

@@ -34,18 +34,6 @@ sealed class ForestTable : IDisposable
         B D
         """;
 
-    /// <summary>A random source that records the interstitial draws and answers <see cref="Answer"/> (never 3 unless told).</summary>
-    public sealed class RecordingDraw : Random
-    {
-        public int Answer = 4;
-        public List<int> Uppers = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Uppers.Add(maxValue);
-            return Answer;
-        }
-    }
-
     public GameHarness Harness { get; }
     public ForestLevel Level { get; }
     public RecordingDraw Interstitials { get; } = new();

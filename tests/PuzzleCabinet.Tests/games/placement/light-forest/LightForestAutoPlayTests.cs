@@ -8,11 +8,6 @@ namespace PuzzleCabinet.Tests.Games.LightForest;
 
 public class LightForestAutoPlayTests
 {
-    sealed class NeverThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 4;
-    }
-
     [Fact]
     public void The_automatic_player_wins_every_forest_from_level_one_without_an_attempt()
     {
@@ -20,7 +15,7 @@ public class LightForestAutoPlayTests
         var lines = new List<string>();
         var driver = new AutoPlayDriver(ForestLevels.Game, SceneCatalog.AutoPlayerFor(ForestLevels.Game)!, lines.Add, 0.05f);
         game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new NeverThree();
+        InterstitialChance.Random = new RecordingDraw();
         game.Prefs.SetInt(ProgressKeys.MaxLevel(ForestLevels.Game), ForestLevels.Count);
         game.LoadScene(ForestLevels.Game);
         int attemptsSeen = 0;

@@ -13,11 +13,6 @@ public class MathAutoPlayAndHintTests
 {
     const string Game = MathLevels.Game;
 
-    sealed class AdvertEveryTime : Random
-    {
-        public override int Next(int minValue, int maxValue) => 3;
-    }
-
     [Fact]
     public void The_automatic_player_wins_every_level_from_the_first_through_the_pointer()
     {
@@ -25,7 +20,7 @@ public class MathAutoPlayAndHintTests
         var lines = new List<string>();
         var driver = new AutoPlayDriver(Game, SceneCatalog.AutoPlayerFor(Game)!, lines.Add, 0.05f);
         game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new AdvertEveryTime();
+        InterstitialChance.Random = new RecordingDraw(3);
         game.LoadScene(Game);
 
         Assert.True(game.RunUntil(() => driver.Finished, 300), string.Join("\n", lines));

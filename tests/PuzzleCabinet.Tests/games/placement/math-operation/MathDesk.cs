@@ -15,19 +15,9 @@ sealed class MathDesk : IDisposable
 {
     public const string Game = MathLevels.Game;
 
-    public sealed class DrawLog : Random
-    {
-        public List<int> UpperBounds { get; } = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            UpperBounds.Add(maxValue);
-            return minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public MathLevel Level { get; }
-    public DrawLog Draws { get; } = new();
+    public RecordingDraw Interstitials { get; } = new();
 
     public MathDesk(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
@@ -35,7 +25,7 @@ sealed class MathDesk : IDisposable
         Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
         Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), MathLevels.Count);
         Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Draws;
+        InterstitialChance.Random = Interstitials;
         Harness.LoadScene(Game);
         Level = MathLevels.Load(level);
     }

@@ -16,16 +16,6 @@ sealed class RedBlueTable : IDisposable
 {
     public const string Game = RedBlueLevels.Game;
 
-    public sealed class RecordingDraw : Random
-    {
-        public int Draws;
-        public override int Next(int minValue, int maxValue)
-        {
-            Draws++;
-            return minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public RecordingDraw Interstitials { get; } = new();
 

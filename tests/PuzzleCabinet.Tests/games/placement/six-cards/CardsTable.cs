@@ -16,17 +16,6 @@ sealed class CardsTable : IDisposable
 {
     public const string Game = CardsLevels.Game;
 
-    /// <summary>A random source that records the upper bounds of the interstitial draws and never draws the advert's number.</summary>
-    public sealed class RecordingDraw : Random
-    {
-        public List<int> Draws = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Draws.Add(maxValue);
-            return minValue == 3 ? 4 : minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public CardsLevel Level { get; }
     public RecordingDraw Interstitials { get; } = new();

@@ -8,11 +8,6 @@ namespace PuzzleCabinet.Tests.Games.SixCards;
 
 public class SixCardsAutoPlayTests
 {
-    sealed class AlwaysThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 3;
-    }
-
     /// <summary>Plays the game through and returns the driver's report and the arrangement each level was won in.</summary>
     static (List<string> lines, Dictionary<int, string> laid) PlayThrough(GameHarness game)
     {
@@ -42,7 +37,7 @@ public class SixCardsAutoPlayTests
     public void Every_level_is_won_from_level_one_by_dragging_the_cards_and_a_second_run_wins_level_two_the_other_way()
     {
         using var game = CabinetGame.Create();
-        InterstitialChance.Random = new AlwaysThree();
+        InterstitialChance.Random = new RecordingDraw(3);
 
         var (first, firstLaid) = PlayThrough(game);
 

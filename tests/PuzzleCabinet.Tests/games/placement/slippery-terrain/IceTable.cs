@@ -15,11 +15,6 @@ sealed class IceTable : IDisposable
 {
     public const string Game = SlipperyLevels.Game;
 
-    sealed class NoAdvert : Random
-    {
-        public override int Next(int minValue, int maxValue) => minValue == 3 ? 4 : minValue;
-    }
-
     public GameHarness Harness { get; }
 
     IceTable(GameHarness harness) => Harness = harness;
@@ -29,7 +24,7 @@ sealed class IceTable : IDisposable
         var harness = CabinetGame.Create(language);
         harness.Backend.FrameSeconds = frameSeconds;
         harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        InterstitialChance.Random = new NoAdvert();
+        InterstitialChance.Random = new RecordingDraw();
         harness.LoadScene(Game);
         return new IceTable(harness);
     }

@@ -15,20 +15,9 @@ sealed class DotTable : IDisposable
 {
     public const string Game = DotLevels.Game;
 
-    /// <summary>A random source that records the upper bounds asked for and always draws one number.</summary>
-    public sealed class FixedDraw(int drawn) : Random
-    {
-        public List<int> Uppers = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Uppers.Add(maxValue);
-            return drawn;
-        }
-    }
-
     public GameHarness Harness { get; }
     public DotLevel Level { get; }
-    public FixedDraw Interstitials { get; }
+    public RecordingDraw Interstitials { get; }
 
     public DotTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English, int drawn = 1)
     {
@@ -37,7 +26,7 @@ sealed class DotTable : IDisposable
         Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), DotLevels.Count);
         Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
         Harness.Prefs.SetInt(ProgressKeys.Hints, 5);
-        Interstitials = new FixedDraw(drawn);
+        Interstitials = new RecordingDraw(drawn);
         InterstitialChance.Random = Interstitials;
         Harness.LoadScene(Game);
         Level = DotLevels.Load(level);

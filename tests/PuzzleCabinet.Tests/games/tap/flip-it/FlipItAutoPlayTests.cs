@@ -3,7 +3,6 @@ using PuzzleCabinet.Games.FlipIt;
 using PuzzleCabinet.Services;
 using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Services.Hints;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FlipIt;
@@ -19,7 +18,7 @@ public class FlipItAutoPlayTests
         var lines = new List<string>();
         var driver = new AutoPlayDriver(Game, GameCatalogue.ModuleOf(Game)!.AutoPlayer!, lines.Add, 0.05f);
         game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new QueensTable.RecordingDraw();
+        InterstitialChance.Random = new RecordingDraw();
         game.LoadScene(Game);
 
         Assert.True(game.RunUntil(() => driver.Finished, 900), string.Join("\n", lines));

@@ -3,7 +3,6 @@ using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FlipIt;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FlipIt;
@@ -15,7 +14,7 @@ sealed class FlipItTable : IDisposable
 
     public GameHarness Harness { get; }
     public FlipItLevel Level { get; }
-    public QueensTable.RecordingDraw Interstitials { get; } = new();
+    public RecordingDraw Interstitials { get; } = new();
 
     public FlipItTable(int level, SystemLanguage language = SystemLanguage.English)
     {
