@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MadQueens;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.MadQueens;
@@ -21,12 +19,7 @@ sealed class QueensTable : IDisposable
 
     public QueensTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), QueensLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, QueensLevels.Count, attempts, language);
         Level = QueensLevels.Load(level);
     }
 

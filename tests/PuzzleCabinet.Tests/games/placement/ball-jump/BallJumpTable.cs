@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.BallJump;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.BallJump;
@@ -21,11 +19,7 @@ sealed class BallJumpTable : IDisposable
 
     public BallJumpTable(int level, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), BallJumpLevels.Count);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, BallJumpLevels.Count, language: language);
         Level = BallJumpLevels.Load(level);
     }
 

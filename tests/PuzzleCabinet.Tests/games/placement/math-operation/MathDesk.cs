@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MathOperation;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.MathOperation;
@@ -21,12 +19,7 @@ sealed class MathDesk : IDisposable
 
     public MathDesk(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), MathLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, MathLevels.Count, attempts, language);
         Level = MathLevels.Load(level);
     }
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SixCards;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.SixCards;
@@ -22,12 +20,7 @@ sealed class CardsTable : IDisposable
 
     public CardsTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), CardsLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, CardsLevels.Count, attempts, language);
         Level = CardsLevels.Load(level);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FindTheDot;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FindTheDot;
@@ -21,14 +20,9 @@ sealed class DotTable : IDisposable
 
     public DotTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English, int drawn = 1)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), DotLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        Harness.Prefs.SetInt(ProgressKeys.Hints, 5);
         Interstitials = new RecordingDraw(drawn);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, DotLevels.Count, attempts, language,
+            beforeLoad: h => h.Prefs.SetInt(ProgressKeys.Hints, 5));
         Level = DotLevels.Load(level);
     }
 
