@@ -41,11 +41,7 @@ public class QueensHintTests
     [Fact]
     public void In_the_game_the_hint_replaces_the_level_and_a_press_on_it_brings_the_level_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(QueensLevels.Game), 3);
-        game.LoadScene(QueensLevels.Game);
+        using var game = CabinetGame.FromMenu(QueensLevels.Game, 3, hints: 2);
         Assert.True(game.Component<HintScript>("hint button").hintIsAvailable);
 
         game.TapElement("hint button");

@@ -44,11 +44,7 @@ public class ForestHintTests
     [Fact]
     public void In_the_game_the_hint_replaces_the_level_and_a_press_on_it_brings_the_level_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(ForestLevels.Game), 6);
-        game.LoadScene(ForestLevels.Game);
+        using var game = CabinetGame.FromMenu(ForestLevels.Game, 6, hints: 2);
 
         game.TapElement("hint button");
         game.TapElement("yes button");

@@ -62,11 +62,7 @@ public class RedBlueAutoPlayAndHintTests
     [Fact]
     public void In_the_game_the_hint_takes_the_board_off_and_a_press_on_it_brings_the_level_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(Game), 2);
-        game.LoadScene(Game);
+        using var game = CabinetGame.FromMenu(Game, 2, hints: 2);
 
         game.TapElement("hint button");
         game.TapElement("yes button");

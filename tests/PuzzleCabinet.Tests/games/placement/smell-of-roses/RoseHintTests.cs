@@ -42,11 +42,7 @@ public class RoseHintTests
     [Fact]
     public void In_the_game_the_hint_replaces_the_room_and_a_press_on_it_brings_the_room_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(RoseLevels.Game), 7);
-        game.LoadScene(RoseLevels.Game);
+        using var game = CabinetGame.FromMenu(RoseLevels.Game, 7, hints: 2);
 
         game.TapElement("hint button");
         game.TapElement("yes button");
