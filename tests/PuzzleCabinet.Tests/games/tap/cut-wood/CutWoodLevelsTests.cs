@@ -58,8 +58,7 @@ public class CutWoodLevelsTests
     [InlineData("goal = square\npieces = 2\nturning = none\nboard:\noooo\nsolution:\nABBB", "the pieces do not make a square")]
     public void A_malformed_level_file_is_refused_naming_the_fault(string text, string fault)
     {
-        var error = Assert.Throws<LevelFileException>(() => CutWoodLevels.Parse(1, "bad", text));
-        Assert.Contains(fault, error.Message);
+        LevelRefusal.AssertRefused(() => CutWoodLevels.Parse(1, "bad", text), fault);
     }
 
     [Theory]
