@@ -1,7 +1,6 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SixCards;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.SixCards;
@@ -13,16 +12,14 @@ public class SixCardsAutoPlayTests
     {
         var laid = new Dictionary<int, string>();
         void Record(string scored, int points) => laid[game.PrefInt(ProgressKeys.Level(scored))] = LaidArrangement(game);
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(CardsLevels.Game, SceneCatalog.AutoPlayerFor(CardsLevels.Game)!, lines.Add, 0.05f);
         // The driver comes after the load, so that it starts on the fresh scene and not on the one before.
         game.LoadScene(CardsLevels.Game);
-        game.Engine.AddFrameService(driver);
+        var run = new AutoPlayRun(game, CardsLevels.Game);
         ManageScore.LevelScored += Record;
-        try { Assert.True(game.RunUntil(() => driver.Finished, 300), string.Join("\n", lines)); }
+        try { run.AssertFinishesWithin(300); }
         finally { ManageScore.LevelScored -= Record; }
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        return (lines, laid);
+        run.AssertNotFailed();
+        return (run.Lines, laid);
     }
 
     /// <summary>The cards on screen as they lie in the boxes, top row / bottom row.</summary>
