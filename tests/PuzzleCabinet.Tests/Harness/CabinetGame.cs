@@ -15,6 +15,14 @@ public static class CabinetGame
         return game;
     }
 
+    /// <summary>A fresh harness on the main menu, which loads the texts and counts the start.</summary>
+    public static GameHarness AtMainMenu(SystemLanguage language = SystemLanguage.English)
+    {
+        var harness = Create(language);
+        harness.LoadScene("menu1");
+        return harness;
+    }
+
     /// <summary>
     /// A fresh harness with a game's scene loaded at a level. The keys given are set first (a null
     /// one is left absent), the interstitial draw is the test's when one is given, and

@@ -16,8 +16,7 @@ public class QueensHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_puts_the_first_half_of_the_stored_solution_on_its_board(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = QueensLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(QueensLevels.Game, number))!;
         var board = level.Board;

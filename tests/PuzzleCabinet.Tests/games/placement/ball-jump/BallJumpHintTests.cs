@@ -14,8 +14,7 @@ public class BallJumpHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_plays_the_first_half_of_the_stored_jumps_on_its_board(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = BallJumpLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(BallJumpModule.Game, number))!;
 

@@ -16,8 +16,7 @@ public class ForestHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_lights_the_first_half_of_the_marks_with_their_roads(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = ForestLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(ForestLevels.Game, number))!;
 

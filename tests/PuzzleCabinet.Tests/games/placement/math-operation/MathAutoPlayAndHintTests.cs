@@ -36,8 +36,7 @@ public class MathAutoPlayAndHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_puts_the_first_tiles_into_their_boxes(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = MathLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(Game, number))!;
 

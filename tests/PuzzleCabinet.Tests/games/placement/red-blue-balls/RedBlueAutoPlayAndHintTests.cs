@@ -37,8 +37,7 @@ public class RedBlueAutoPlayAndHintTests
     [InlineData(2, "red ball a")]
     public void Each_level_s_hint_shows_its_balls_at_the_start_and_the_first_half_of_the_stored_moves(int number, string redBall1)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = RedBlueLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(Game, number))!;
 

@@ -15,8 +15,7 @@ public class RoseHintTests
     [MemberData(nameof(Levels))]
     public void Every_room_has_a_hint_that_sets_down_the_first_roses_of_the_solution_with_their_scent(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var room = RoseLevels.Load(number);
         var rules = new RoseRules(room);
         var hint = Assets.Template(HintBuilder.PathOf(RoseLevels.Game, number))!;
