@@ -19,6 +19,8 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 900;
+    /// <summary>Whether --size was given (else the window opens as large as it was left).</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Print the scene's object tree before exiting.</summary>
     public bool DumpScene { get; init; }
     /// <summary>The game that the automatic player plays from its current level to its last.</summary>
@@ -36,14 +38,14 @@ public sealed record AppOptions
           --help               show this text and exit
           --version            show the game's version and exit
           --lang fr|en|de      play in this language instead of the system's
-          --data-dir DIR       keep progress, log and cache files in DIR
+          --data-dir DIR       keep progress, log, cache and the remembered window in DIR
           --scene NAME         start in this scene (default: start)
           --exit-after SECONDS end after this many seconds (0: after the first frame);
                                simulated seconds with --headless
           --screenshot FILE    write a PNG of the window just before exiting
           --headless           run without a window, on a fast simulated clock
                                (until the game quits, or for --exit-after seconds)
-          --size WxH           window size in pixels (default: 540x900)
+          --size WxH           window size in pixels (default: as it was left, else 540x900)
           --dump-scene         print the scene's objects (name, tag, active, text) on exit
           --autoplay GAME      play GAME from its current level to its last by itself,
                                one line per level, then "autoplay: W/N levels won"
@@ -52,6 +54,16 @@ public sealed record AppOptions
           --render-icon SIZE FILE
                                write the game's icon as a SIZE x SIZE PNG (16 to 1024)
                                and exit; needs no window
+
+        Keys:
+          Tab, Shift+Tab       move the highlight over what can be pressed
+          arrows               move the highlight to the nearest target that way
+          Enter, Space         press the highlighted button or piece
+          Space, arrows, Space pick a piece up, carry it between places, put it down
+          Escape               back (while carrying: the piece goes back where it was)
+          M                    sound on or off
+          F11                  full screen on or off
+
 
         """;
 
@@ -115,7 +127,7 @@ public sealed record AppOptions
     static AppOptions WithSize(AppOptions options, string text)
     {
         TryParseSize(text, out int width, out int height);
-        return options with { Width = width, Height = height };
+        return options with { Width = width, Height = height, SizeGiven = true };
     }
 
     static bool TryParseSize(string? text, out int width, out int height)

@@ -23,7 +23,7 @@ public class AppOptionsTests
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
-            Language = SystemLanguage.German, DataDir = "/tmp/pc", StartScene = "start", ExitAfter = 2.5,
+            Language = SystemLanguage.German, DataDir = "/tmp/pc", StartScene = "start", ExitAfter = 2.5, SizeGiven = true,
             ScreenshotPath = "shot.png", Width = 1280, Height = 720,
         }, options);
     }

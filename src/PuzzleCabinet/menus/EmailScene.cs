@@ -25,6 +25,7 @@ public static class EmailScene
 
         var card = Widgets.Image(canvas, "card", new Vector2(0, -40), new Vector2(490, 500), Palette.White, "ui/panel").Owner;
         form.email = Field(card, "email", new Vector2(0, 195), 64, limit: 254);
+        Widgets.MainAction(form.email.Owner);
         form.subject = Field(card, "subject", new Vector2(0, 117), 64, limit: 200);
         form.message = Field(card, "message", new Vector2(0, -45), 220, limit: 4000);
         form.message.MultiLine = true;

@@ -20,10 +20,10 @@ public static class HintPricePanel
         Widgets.PopOnShow(panel);
 
         var pair = new Vector2(180, 76);
-        hint.yesButton = ButtonOf(Widgets.Button(panel, "yes button", new Vector2(-105, -45), pair, Palette.Leaf, "", hint.showHint));
-        hint.watchVideoButton = ButtonOf(Widgets.Button(panel, "watch video button", new Vector2(-105, -45), pair, Palette.Violet, "", hint.openBoxReward, "video", 28));
+        hint.yesButton = MainButtonOf(Widgets.Button(panel, "yes button", new Vector2(-105, -45), pair, Palette.Leaf, "", hint.showHint));
+        hint.watchVideoButton = MainButtonOf(Widgets.Button(panel, "watch video button", new Vector2(-105, -45), pair, Palette.Violet, "", hint.openBoxReward, "video", 28));
         hint.cancelButton = ButtonOf(Widgets.Button(panel, "cancel button", new Vector2(105, -45), pair, Palette.Coral, "", hint.hideNoHintImage));
-        hint.okButton = ButtonOf(Widgets.Button(panel, "ok button", new Vector2(0, -45), pair, Palette.Leaf, "OK", hint.hideNoHintImage));
+        hint.okButton = MainButtonOf(Widgets.Button(panel, "ok button", new Vector2(0, -45), pair, Palette.Leaf, "OK", hint.hideNoHintImage));
         hint.buyButton = ButtonOf(Widgets.Button(panel, "buy hint button", new Vector2(0, -135), new Vector2(390, 70), Palette.Amber, "", hint.buyHint, "star", 26));
         hint.hintPriceImage = panel;
         panel.SetActive(false);
@@ -31,4 +31,6 @@ public static class HintPricePanel
     }
 
     static Button ButtonOf(SceneObject button) => button.GetComponent<Button>()!;
+
+    static Button MainButtonOf(SceneObject button) => ButtonOf(Widgets.MainAction(button));
 }

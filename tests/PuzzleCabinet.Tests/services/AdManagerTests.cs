@@ -83,10 +83,10 @@ public class AdManagerTests
         int loads = game.Engine.Scenes.LoadCount;
         game.RunSeconds(8);
         Assert.Equal(loads, game.Engine.Scenes.LoadCount);
+        // The back key closes the advert, and only the advert: the game stays.
         game.PressBack();
+        game.RunFrames(1);
         Assert.Equal("light forest", game.Engine.Scenes.ActiveName);
-
-        game.TapScreen(AdNetwork.Current.CloseButtonOnScreen(game.Engine.Viewport)!.Value);
         Assert.Null(AdNetwork.Current.Showing);
         Assert.False(game.Engine.ScenePaused);
         Assert.Contains("HandleInterstitialClosed event received", game.LogLines);

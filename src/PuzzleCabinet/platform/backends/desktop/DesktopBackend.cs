@@ -27,6 +27,9 @@ public sealed class DesktopBackend : IBackend
     readonly PictureTextures pictures = new();
     readonly DesktopSurface surface;
     readonly int requestedWidth, requestedHeight;
+    readonly WindowPlace? remembered;
+    /// <summary>The window's place as a window, kept while it is in full screen.</summary>
+    WindowPlace windowed;
     readonly WindowWatch watch = new();
     readonly StillLayer still = new();
     FrameRecording? lastDrawn;
@@ -36,11 +39,14 @@ public sealed class DesktopBackend : IBackend
     /// <summary>Prepares the window's services; <see cref="OpenWindow"/> opens it. Fonts are
     /// found and the sound device opens in the background meanwhile, and text can already be
     /// measured, so the first scene can be built while the window opens.</summary>
-    public DesktopBackend(int width = 540, int height = 900)
+    /// <param name="remembered">The window as the player left it last time: its size (where none
+    /// was asked for), its place and its full screen come back.</param>
+    public DesktopBackend(int width = 540, int height = 900, WindowPlace? remembered = null)
     {
         if (DisplayProbe.Problem() is string problem) throw new WindowUnavailableException(problem);
         requestedWidth = width;
         requestedHeight = height;
+        this.remembered = remembered;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fonts = new FontBook(FontLocator.LocateAsync());
         surface = new DesktopSurface(sprites, pictures, fonts);
@@ -55,6 +61,7 @@ public sealed class DesktopBackend : IBackend
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
         open = true;
+        if (remembered is { } place) PutBack(place);
         FitToScreen();
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -83,6 +90,40 @@ public sealed class DesktopBackend : IBackend
         Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
     }
 
+    /// <summary>The window where it was, if that place is still on a screen, and in full screen if it was.</summary>
+    void PutBack(WindowPlace place)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        bool onScreen = screenWidth <= 0 || (place.X >= 0 && place.Y >= 0 && place.X + 64 <= screenWidth && place.Y + 64 <= screenHeight);
+        if (onScreen) Raylib.SetWindowPosition(place.X, place.Y);
+        if (place.FullScreen) ToggleFullScreen();
+    }
+
+    /// <summary>Full screen (a borderless window over the whole screen) or back to the window as it was.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!open) return;
+        if (!FullScreen) windowed = CurrentWindow();
+        Raylib.ToggleBorderlessWindowed();
+        if (!FullScreen && windowed.Width > 0)
+        {
+            Raylib.SetWindowSize(windowed.Width, windowed.Height);
+            Raylib.SetWindowPosition(windowed.X, windowed.Y);
+        }
+    }
+
+    bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    WindowPlace CurrentWindow()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    /// <summary>The window's place to remember: as a window, and whether it is in full screen now.</summary>
+    public WindowPlace? Place => !open || closed ? null : FullScreen ? windowed with { FullScreen = true } : CurrentWindow();
+
     /// <summary>A frame that was shown has waited and read the input in its end of drawing;
     /// one that was not waits for the rest of its sixtieth of a second and reads it here.</summary>
     public float BeginFrame()
@@ -102,7 +143,12 @@ public sealed class DesktopBackend : IBackend
 
     public bool TakeExposed() => open && watch.PictureLost();
 
-    public RawInput ReadInput() => input.Read();
+    public RawInput ReadInput()
+    {
+        var frame = input.Read();
+        if (frame.KeysPressed.Contains(Key.FullScreen)) ToggleFullScreen();
+        return frame;
+    }
 
     public void Render(Engine engine, FrameRecording frame)
     {
