@@ -4,7 +4,6 @@ using PuzzleCabinet.Games.AscendingNumbers;
 using PuzzleCabinet.Games.MadQueens;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Games.Tap;
 using PuzzleCabinet.Tests.Harness;
 
@@ -47,7 +46,7 @@ public class KeyboardPlayTests
     {
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Level(QueensLevels.Game), 1);
-        InterstitialChance.Random = new QueensTable.RecordingDraw();
+        InterstitialChance.Random = new RecordingDraw();
         game.LoadScene("menu1");
         game.PressKey(Key.Tab);
         Assert.Equal("continue game button", game.Engine.Focus.Focused?.Name);
