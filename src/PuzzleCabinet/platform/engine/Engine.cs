@@ -196,7 +196,9 @@ public sealed class Engine
             || input.TypedText.Length > 0 || input.KeysPressed.Count > 0;
     }
 
-    void StartPending()
+    /// <summary>Starts the components that have not started yet, as the next frame would; the
+    /// window's backend calls it for the first scene while the window opens.</summary>
+    internal void StartPending()
     {
         // A component made during another's start also starts before its first frame.
         for (int pass = 0; pass < 4; pass++)

@@ -31,7 +31,7 @@ public sealed class DesktopBackend : IBackend
     /// <summary>The window's place as a window, kept while it is in full screen.</summary>
     WindowPlace windowed;
     readonly WindowWatch watch = new();
-    readonly StillLayer still = new();
+    readonly StillLayer still;
     FrameRecording? lastDrawn;
     bool open, closed, shownSinceLastFrame;
     double frameStart;
@@ -50,6 +50,7 @@ public sealed class DesktopBackend : IBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fonts = new FontBook(FontLocator.LocateAsync());
         surface = new DesktopSurface(sprites, pictures, fonts);
+        still = new StillLayer(new CallBounds(fonts));
         audio = new DesktopAudio();
     }
 
@@ -69,9 +70,14 @@ public sealed class DesktopBackend : IBackend
         MouseButtonEvents.Install();
     }
 
-    /// <summary>Does the first frame's work that needs no window (shapes of sprites, glyphs of
-    /// texts) on the calling thread, while the window opens on the main one.</summary>
-    public void PrepareFirstFrame(Engine engine) => SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+    /// <summary>Does the first frame's work that needs no window on the calling thread, while
+    /// the window opens on the main one: the first scene's components start, and the shapes
+    /// of its sprites and the glyphs of its texts are worked out.</summary>
+    public void PrepareFirstFrame(Engine engine)
+    {
+        engine.StartPending();
+        SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+    }
 
     public int ScreenWidth => open ? Raylib.GetScreenWidth() : requestedWidth;
     public int ScreenHeight => open ? Raylib.GetScreenHeight() : requestedHeight;
@@ -153,45 +159,44 @@ public sealed class DesktopBackend : IBackend
     public void Render(Engine engine, FrameRecording frame)
     {
         lastDrawn = frame;
-        if (still.Covers(frame) == 0 && still.WorthKeeping(frame) is > 0 and var worth)
-        {
-            surface.PaintMissing(frame.Commands);
-            still.Keep(frame, worth, count => DrawFrame(frame, 0, count));
-        }
+        surface.NextFrame();
+        // Painting a sprite's texture draws off screen, which cannot happen while the still
+        // layer's picture is being painted.
+        surface.PaintMissing(frame.Commands);
+        if (still.Plan(frame, engine.FrameCount)) still.Keep(() => DrawFrame(frame, still.StandsStill));
         Raylib.BeginDrawing();
         DrawShown(frame);
         Raylib.EndDrawing();
-        still.Drawn(frame);
         shownSinceLastFrame = true;
     }
 
-    /// <summary>The frame as the window shows it: from the still layer's picture where it covers the frame's first calls.</summary>
+    /// <summary>The frame as the window shows it: the still layer's picture with the moving
+    /// calls over it where the picture holds the rest, else the whole frame.</summary>
     void DrawShown(FrameRecording frame)
     {
-        int kept = still.Covers(frame);
-        if (kept == 0)
+        if (!still.Covers)
         {
             DrawFrame(frame);
             return;
         }
         still.Show();
-        DrawCalls(frame, kept);
+        DrawCalls(frame, still.Moves);
     }
 
-    /// <summary>The bars, the picture's background and the frame's calls up to <paramref name="to"/>.</summary>
-    void DrawFrame(FrameRecording frame, int from = 0, int to = int.MaxValue)
+    /// <summary>The bars, the picture's background and the frame's calls (those that <paramref name="draws"/> accepts).</summary>
+    void DrawFrame(FrameRecording frame, Func<int, bool>? draws = null)
     {
         var viewport = frame.Viewport;
         Raylib.ClearBackground(Bars);
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
-        DrawCalls(frame, from, to);
+        DrawCalls(frame, draws);
     }
 
-    /// <summary>The frame's calls from <paramref name="from"/> to <paramref name="to"/>, inside the whole window.</summary>
-    void DrawCalls(FrameRecording frame, int from, int to = int.MaxValue)
+    /// <summary>The frame's calls (those that <paramref name="draws"/> accepts), inside the whole window.</summary>
+    void DrawCalls(FrameRecording frame, Func<int, bool>? draws)
     {
         surface.Begin(frame.Viewport, new ScreenRect(0, 0, ScreenWidth, ScreenHeight));
-        frame.Replay(surface, from, to);
+        frame.Replay(surface, draws: draws);
         surface.End();
     }
 
