@@ -11,7 +11,6 @@ using PuzzleCabinet.Games.SmellOfRoses;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
 using PuzzleCabinet.Services.AutoPlay;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Games.Tap;
 using PuzzleCabinet.Tests.Harness;
 
@@ -69,7 +68,7 @@ public class KeyboardPlayTests
     {
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Level(QueensLevels.Game), 1);
-        InterstitialChance.Random = new QueensTable.RecordingDraw();
+        InterstitialChance.Random = new RecordingDraw();
         game.LoadScene("menu1");
         game.PressKey(Key.Tab);
         Assert.Equal("continue game button", game.Engine.Focus.Focused?.Name);
