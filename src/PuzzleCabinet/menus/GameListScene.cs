@@ -47,8 +47,8 @@ public static class GameListScene
     static SceneObject GameButton(SceneObject canvas, string game, Vector2 at, Menu2Script list)
     {
         var obj = Widgets.PlainButton(canvas, game + " button", at, new Vector2(256, 84), Palette.White, () => list.startGame(game));
-        Widgets.FittedText(obj, "name", new Vector2(30, 11), new Vector2(176, 46), 24, Palette.Ink, bold: true);
-        Widgets.ProgressBar(obj, "progress", new Vector2(30, -26), new Vector2(170, 10));
+        Widgets.FittedText(obj, "name", new Vector2(26, 11), new Vector2(164, 46), 24, Palette.Ink, bold: true);
+        Widgets.ProgressBar(obj, "progress", new Vector2(26, -26), new Vector2(164, 10));
         Widgets.Image(obj, "picture", new Vector2(-90, 2), new Vector2(60, 60), Palette.White, "icons/game/" + game);
         return obj;
     }
