@@ -96,7 +96,7 @@ public static class Widgets
         bool iconAbove = icon != null && size.Y >= size.X * 0.8f;
         bool iconLeft = icon != null && !iconAbove;
         var captionSize = iconAbove ? new Vector2(size.X - 16, size.Y * 0.3f)
-            : iconLeft ? new Vector2(size.X - size.Y * 1.16f, size.Y * 0.8f) : new Vector2(size.X - 20, size.Y * 0.8f);
+            : iconLeft ? new Vector2(size.X - size.Y * 1.16f, size.Y * 0.8f) : new Vector2(size.X - MathF.Max(20, size.Y * 0.4f), size.Y * 0.8f);
         // Beside an icon the caption takes the room from just right of the icon to a fifth of the
         // button's height short of its right edge, so a long caption keeps clear of the rounded end.
         var captionAt = iconAbove ? new Vector2(0, -size.Y * 0.3f) : iconLeft ? new Vector2(size.Y * 0.38f, 2) : new Vector2(0, 3);
@@ -158,8 +158,8 @@ public static class Widgets
         var card = Image(backdrop.Owner, "card", new Vector2(0, 30), new Vector2(440, 330), Palette.White, "ui/panel");
         PopOnShow(backdrop.Owner);
         FittedText(card.Owner, "question", new Vector2(0, 50), new Vector2(380, 170), 34, Palette.Ink);
-        Button(backdrop.Owner, yesName, new Vector2(-105, -70), new Vector2(180, 76), Palette.Leaf, "", yes);
-        Button(backdrop.Owner, cancelName, new Vector2(105, -70), new Vector2(180, 76), Palette.Coral, "", cancel);
+        Button(backdrop.Owner, yesName, new Vector2(-105, -70), new Vector2(190, 76), Palette.Leaf, "", yes);
+        Button(backdrop.Owner, cancelName, new Vector2(105, -70), new Vector2(190, 76), Palette.Coral, "", cancel);
         backdrop.Owner.SetActive(false);
         return backdrop.Owner;
     }
