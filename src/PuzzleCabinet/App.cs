@@ -40,8 +40,9 @@ public sealed class App(AppOptions options)
         }
         if (options.Language is SystemLanguage language) SystemInfo.SetLanguage(language);
 
+        var remembered = RememberedSettings.Load(AppPaths.RememberedFile);
         IBackend backend;
-        try { backend = MakeBackend(); }
+        try { backend = MakeBackend(remembered.Window); }
         catch (WindowUnavailableException e)
         {
             Log.OpenFile(AppPaths.LogFile);
@@ -49,7 +50,7 @@ public sealed class App(AppOptions options)
         }
 
         // The log, the progress and the first scene are made ready while the window opens.
-        var preparing = Task.Run(() => Prepare(backend));
+        var preparing = Task.Run(() => Prepare(backend, remembered));
         int result = Ok;
         try
         {
@@ -72,6 +73,7 @@ public sealed class App(AppOptions options)
         {
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
             if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save(retryFailed: true);
+            if ((backend as DesktopBackend)?.Place is { } place) remembered.RememberWindow(place);
             backend.Close();
         }
         return result;
@@ -83,19 +85,25 @@ public sealed class App(AppOptions options)
         return Failed;
     }
 
-    Engine Prepare(IBackend backend)
+    Engine Prepare(IBackend backend, RememberedSettings remembered)
     {
         Log.OpenFile(AppPaths.LogFile);
         var engine = new Engine(backend, new PreferenceStore(AppPaths.PreferencesFile));
+        remembered.Follow(engine.Sounds);
         SceneCatalog.RegisterAll(engine);
         engine.Start(options.StartScene);
         (backend as DesktopBackend)?.PrepareFirstFrame(engine);
         return engine;
     }
 
-    IBackend MakeBackend() => options.Headless
-        ? new HeadlessBackend(options.Width, options.Height)
-        : new DesktopBackend(options.Width, options.Height);
+    /// <summary>The backend; a window opens as large as it was left unless --size says otherwise.</summary>
+    IBackend MakeBackend(WindowPlace? remembered)
+    {
+        if (options.Headless) return new HeadlessBackend(options.Width, options.Height);
+        return options.SizeGiven || remembered is not { } place
+            ? new DesktopBackend(options.Width, options.Height, remembered)
+            : new DesktopBackend(place.Width, place.Height, remembered);
+    }
 
     /// <summary>Seconds since the first frame: simulated without a window, real in one.</summary>
     static Func<double> Clock(IBackend backend)

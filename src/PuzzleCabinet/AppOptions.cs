@@ -7,6 +7,9 @@ namespace PuzzleCabinet;
 public sealed record AppOptions
 {
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    /// <summary>The side in pixels and the file of the icon to write instead of playing.</summary>
+    public (int side, string path)? RenderIcon { get; init; }
     public SystemLanguage? Language { get; init; }
     public string? DataDir { get; init; }
     public string StartScene { get; init; } = SceneCatalog.FirstScene;
@@ -16,6 +19,8 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 900;
+    /// <summary>Whether --size was given (else the window opens as large as it was left).</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Print the scene's object tree before exiting.</summary>
     public bool DumpScene { get; init; }
     /// <summary>The game that the automatic player plays from its current level to its last.</summary>
@@ -31,20 +36,34 @@ public sealed record AppOptions
         Usage: PuzzleCabinet [options]
 
           --help               show this text and exit
+          --version            show the game's version and exit
           --lang fr|en|de      play in this language instead of the system's
-          --data-dir DIR       keep progress, log and cache files in DIR
+          --data-dir DIR       keep progress, log, cache and the remembered window in DIR
           --scene NAME         start in this scene (default: start)
           --exit-after SECONDS end after this many seconds (0: after the first frame);
                                simulated seconds with --headless
           --screenshot FILE    write a PNG of the window just before exiting
           --headless           run without a window, on a fast simulated clock
                                (until the game quits, or for --exit-after seconds)
-          --size WxH           window size in pixels (default: 540x900)
+          --size WxH           window size in pixels (default: as it was left, else 540x900)
           --dump-scene         print the scene's objects (name, tag, active, text) on exit
           --autoplay GAME      play GAME from its current level to its last by itself,
                                one line per level, then "autoplay: W/N levels won"
           --verbose            show the log's informational lines on the terminal too
                                (warnings and errors are always shown)
+          --render-icon SIZE FILE
+                               write the game's icon as a SIZE x SIZE PNG (16 to 1024)
+                               and exit; needs no window
+
+        Keys:
+          Tab, Shift+Tab       move the highlight over what can be pressed
+          arrows               move the highlight to the nearest target that way
+          Enter, Space         press the highlighted button or piece
+          Space, arrows, Space pick a piece up, carry it between places, put it down
+          Escape               back (while carrying: the piece goes back where it was)
+          M                    sound on or off
+          F11                  full screen on or off
+
 
         """;
 
@@ -67,6 +86,8 @@ public sealed record AppOptions
                 options = name switch
                 {
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
+                    "--render-icon" => options with { RenderIcon = (int.Parse(Value($"a size in pixels from {IconFile.SmallestSide} to {IconFile.LargestSide}", IsIconSide), CultureInfo.InvariantCulture), Text("a file name")) },
                     "--headless" => options with { Headless = true },
                     "--lang" => options with { Language = Languages[Value("fr, en or de", Languages.ContainsKey)] },
                     "--data-dir" => options with { DataDir = Text("a folder") },
@@ -97,13 +118,16 @@ public sealed record AppOptions
         ["fr"] = SystemLanguage.French, ["en"] = SystemLanguage.English, ["de"] = SystemLanguage.German,
     };
 
+    static bool IsIconSide(string text)
+        => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= IconFile.SmallestSide and <= IconFile.LargestSide;
+
     static bool IsSeconds(string text)
         => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0;
 
     static AppOptions WithSize(AppOptions options, string text)
     {
         TryParseSize(text, out int width, out int height);
-        return options with { Width = width, Height = height };
+        return options with { Width = width, Height = height, SizeGiven = true };
     }
 
     static bool TryParseSize(string? text, out int width, out int height)

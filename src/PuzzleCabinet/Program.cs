@@ -18,6 +18,12 @@ static class Program
             Console.Out.Write(AppOptions.Help);
             return App.Ok;
         }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine($"PuzzleCabinet {AppVersion.Text}");
+            return App.Ok;
+        }
+        if (options.RenderIcon is var (side, path)) return IconFile.Write(side, path) ? App.Ok : App.Failed;
         try { return new App(options).Run(); }
         catch (Exception e)
         {

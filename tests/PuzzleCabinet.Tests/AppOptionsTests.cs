@@ -23,9 +23,16 @@ public class AppOptionsTests
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
-            Language = SystemLanguage.German, DataDir = "/tmp/pc", StartScene = "start", ExitAfter = 2.5,
+            Language = SystemLanguage.German, DataDir = "/tmp/pc", StartScene = "start", ExitAfter = 2.5, SizeGiven = true,
             ScreenshotPath = "shot.png", Width = 1280, Height = 720,
         }, options);
+    }
+
+    [Fact]
+    public void The_icon_to_render_takes_a_size_and_a_file()
+    {
+        var (options, _) = AppOptions.Parse(new[] { "--render-icon", "256", "icons/256.png" });
+        Assert.Equal((256, "icons/256.png"), options!.RenderIcon);
     }
 
     [Theory]
@@ -34,6 +41,8 @@ public class AppOptionsTests
     [InlineData("--lang", "fr")]
     [InlineData("--lang", "en")]
     [InlineData("--size", "100x8192")]
+    [InlineData("--version")]
+    [InlineData("--render-icon", "16", "icon.png")]
     public void AcceptedCommandLines(params string[] args)
     {
         var (options, error) = AppOptions.Parse(args);
@@ -59,6 +68,10 @@ public class AppOptionsTests
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--data-dir: '' is not a folder", "--data-dir", "")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
+    [InlineData("--render-icon: '15' is not a size in pixels from 16 to 1024", "--render-icon", "15", "icon.png")]
+    [InlineData("--render-icon: '1025' is not", "--render-icon", "1025", "icon.png")]
+    [InlineData("--render-icon: '48px' is not", "--render-icon", "48px", "icon.png")]
+    [InlineData("--render-icon needs a value: a file name", "--render-icon", "48")]
     public void RefusedCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var (options, error) = AppOptions.Parse(args);

@@ -71,4 +71,52 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain(" info ", output);
         Assert.Contains("successful levels", output);
     }
+
+    /// <summary>The version set in the project file, read from the file itself.</summary>
+    static string ProjectVersion()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "src", "PuzzleCabinet", "PuzzleCabinet.csproj"))) folder = folder.Parent;
+        Assert.NotNull(folder);
+        var project = System.Xml.Linq.XDocument.Load(Path.Combine(folder.FullName, "src", "PuzzleCabinet", "PuzzleCabinet.csproj"));
+        return project.Descendants("Version").Single().Value;
+    }
+
+    [Fact]
+    public void The_version_shown_is_the_project_files()
+    {
+        var (code, output, _) = Run("--version");
+        Assert.Equal(App.Ok, code);
+        Assert.Equal($"PuzzleCabinet {ProjectVersion()}\n", output);
+    }
+
+    [Fact]
+    public void The_icon_is_written_as_a_square_png_with_clear_corners_and_needs_no_window()
+    {
+        var path = Path.Combine(data.Path, "icons", "48.png");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, UseShellExecute = false };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var arg in new[] { typeof(App).Assembly.Location, "--render-icon", "48", path }) start.ArgumentList.Add(arg);
+        using var game = Process.Start(start)!;
+        Assert.True(game.WaitForExit(60_000), "the game did not end");
+        Assert.Equal(App.Ok, game.ExitCode);
+
+        var icon = PngPixels.Read(File.ReadAllBytes(path));
+        Assert.Equal((48, 48), (icon.Width, icon.Height));
+        Assert.Equal(0, icon.At(0, 0).a);
+        Assert.Equal(0, icon.At(47, 47).a);
+        Assert.Equal(255, icon.At(24, 24).a);
+        Assert.True(icon.Rgba.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 20, "the icon has few colours");
+    }
+
+    [Fact]
+    public void An_icon_that_cannot_be_written_fails_with_the_reason()
+    {
+        File.WriteAllText(Path.Combine(data.Path, "a file"), "");
+        var (code, _, errors) = Run("--render-icon", "48", Path.Combine(data.Path, "a file", "icon.png"));
+        Assert.Equal(App.Failed, code);
+        Assert.Contains("--render-icon: ", errors);
+        Assert.Contains("could not be written", errors);
+    }
 }

@@ -29,8 +29,7 @@ public class GameCatalogueTests
         Assert.True(module.LastLevel > 0);
         foreach (var language in new[] { SystemLanguage.French, SystemLanguage.English, SystemLanguage.German })
         {
-            using var texts = CabinetGame.Create(language);
-            texts.LoadScene("menu1");
+            using var texts = CabinetGame.AtMainMenu(language);
             Assert.False(string.IsNullOrWhiteSpace(XmlReader.currentDictionary.GetValueOrDefault(module.DisplayKey)), $"no {language} name for {name}");
         }
 

@@ -158,10 +158,17 @@ public static class Widgets
         var card = Image(backdrop.Owner, "card", new Vector2(0, 30), new Vector2(440, 330), Palette.White, "ui/panel");
         PopOnShow(backdrop.Owner);
         FittedText(card.Owner, "question", new Vector2(0, 50), new Vector2(380, 170), 34, Palette.Ink);
-        Button(backdrop.Owner, yesName, new Vector2(-105, -70), new Vector2(190, 76), Palette.Leaf, "", yes);
+        MainAction(Button(backdrop.Owner, yesName, new Vector2(-105, -70), new Vector2(190, 76), Palette.Leaf, "", yes));
         Button(backdrop.Owner, cancelName, new Vector2(105, -70), new Vector2(190, 76), Palette.Coral, "", cancel);
         backdrop.Owner.SetActive(false);
         return backdrop.Owner;
+    }
+
+    /// <summary>Marks the object the keyboard highlight goes to when it comes on screen.</summary>
+    public static SceneObject MainAction(SceneObject obj)
+    {
+        obj.AddComponent<MainAction>();
+        return obj;
     }
 
     /// <summary>A card that opens and closes with its animator's boolean "open"; it starts closed.</summary>

@@ -25,10 +25,11 @@ public static class EmailScene
 
         var card = Widgets.Image(canvas, "card", new Vector2(0, -40), new Vector2(490, 500), Palette.White, "ui/panel").Owner;
         form.email = Field(card, "email", new Vector2(0, 195), 64, limit: 254);
+        Widgets.MainAction(form.email.Owner);
         form.subject = Field(card, "subject", new Vector2(0, 117), 64, limit: 200);
-        form.message = Field(card, "message", new Vector2(0, -55), 240, limit: 4000);
+        form.message = Field(card, "message", new Vector2(0, -45), 220, limit: 4000);
         form.message.MultiLine = true;
-        form.error = Widgets.FittedText(card, "error", new Vector2(0, -212), new Vector2(440, 44), 24, Palette.Violet, bold: true);
+        form.error = Widgets.FittedText(card, "error", new Vector2(0, -200), new Vector2(440, 60), 24, Palette.Violet, bold: true);
 
         Widgets.Button(canvas, EmailScript.SendButton, new Vector2(0, -350), new Vector2(300, 76), Palette.Leaf,
             LocalText.Pick("Send", "Envoyer", "Senden"), form.sendMailStart, "mail", 32);

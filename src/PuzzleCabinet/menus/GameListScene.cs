@@ -25,7 +25,9 @@ public static class GameListScene
         for (int i = 0; i < games.Count; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -134 : 134, 300 - (i / 2) * 94);
-            buttons.Add(GameButton(canvas, games[i].Name, at, list));
+            var button = GameButton(canvas, games[i].Name, at, list);
+            if (i == 0) Widgets.MainAction(button);
+            buttons.Add(button);
         }
         Widgets.OneCaptionSize(canvas, buttons, singleLine: false);
 

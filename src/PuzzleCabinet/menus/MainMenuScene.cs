@@ -20,7 +20,7 @@ public static class MainMenuScene
         Title(canvas);
         Widgets.OneCaptionSize(canvas,
         [
-            Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38),
+            Widgets.MainAction(Widgets.Button(canvas, "continue game button", new Vector2(0, 40), new Vector2(360, 92), Palette.Amber, "", menu.continueGame, "play", 38)),
             Widgets.Button(canvas, "new game button", new Vector2(0, -75), new Vector2(360, 92), Palette.Sky, "", menu.showAlertNewGamePanel, "plus", 38),
             Widgets.Button(canvas, "quit game button", new Vector2(0, -190), new Vector2(360, 92), Palette.Coral, "", menu.showQuitPanel, "quit", 38),
         ]);
@@ -29,12 +29,24 @@ public static class MainMenuScene
         Widgets.IconButton(canvas, "privacy data button", new Vector2(-50, -292), 72, Palette.Violet, "privacy", menu.openPrivacyData);
         Widgets.IconButton(canvas, "share app button", new Vector2(50, -292), 72, Palette.Sky, "share", menu.shareApp);
         Widgets.IconButton(canvas, "share link button", new Vector2(150, -292), 72, Palette.Amber, "link", menu.shareAppLink);
+        SoundButton(canvas);
         Widgets.Button(canvas, "privacy link button", new Vector2(0, -362), new Vector2(240, 34), Color.Clear,
             "<u>" + LocalText.Pick("Privacy policy", "Confidentialité", "Datenschutz") + "</u>", menu.privacyData, fontSize: 22, textColor: Color.Hex("#d7dcff"));
+
+        Widgets.Text(canvas, "version", new Vector2(196, -432), new Vector2(130, 24), 16, Color.Hex("#d7dcff").WithAlpha(0.7f),
+            TextAlign.Right, text: "v" + AppVersion.Text);
 
         menu.alertNewGamePanel = Widgets.Confirmation(canvas, "new game panel", "yes button", menu.newGame, "cancel button", menu.hideAlertNewGamePanel);
         menu.quitPanel = Widgets.Confirmation(canvas, "quit panel", "yes button", menu.quitGame, "cancel button", menu.hideQuitPanel);
         menu.RatePanel = Widgets.Confirmation(canvas, "rate panel", "rate button", menu.rateGame, "later button", menu.hideRatePanel);
+    }
+
+    /// <summary>The sound switch, in the top right corner.</summary>
+    static void SoundButton(SceneObject canvas)
+    {
+        var toggle = new SceneObject("sound switch").AddComponent<SoundToggle>();
+        var button = Widgets.IconButton(canvas, "sound button", new Vector2(222, 395), 72, Palette.Sky, "sound", toggle.toggle);
+        toggle.icon = button.FindChild("icon")?.GetComponent<Image>();
     }
 
     static void Title(SceneObject canvas)

@@ -30,11 +30,13 @@ public static class HintPricePanel
         Widgets.OneCaptionSize(panel, [yes, watch, cancel, ok]);
         buy.FirstChildText()!.GetComponent<Label>()!.SingleLine = true;
         (hint.yesButton, hint.watchVideoButton, hint.cancelButton, hint.okButton, hint.buyButton)
-            = (ButtonOf(yes), ButtonOf(watch), ButtonOf(cancel), ButtonOf(ok), ButtonOf(buy));
+            = (MainButtonOf(yes), MainButtonOf(watch), ButtonOf(cancel), MainButtonOf(ok), ButtonOf(buy));
         hint.hintPriceImage = panel;
         panel.SetActive(false);
         return panel;
     }
 
     static Button ButtonOf(SceneObject button) => button.GetComponent<Button>()!;
+
+    static Button MainButtonOf(SceneObject button) => ButtonOf(Widgets.MainAction(button));
 }

@@ -22,7 +22,7 @@ public static class RewardScene
         Widgets.FittedText(card.Owner, "reward text", new Vector2(0, -100), new Vector2(420, 70), 26, Palette.Muted);
         var hint = Widgets.FittedText(card.Owner, "hint text", new Vector2(0, -200), new Vector2(420, 60), 34, Palette.Violet, bold: true);
         hint.Owner.AddComponent<Animator>().Controller = HintTextAnimation();
-        var obtain = Widgets.Button(canvas, "obtain hint button", new Vector2(0, -330), new Vector2(360, 92), Palette.Leaf, "", reward.showRewardedVideo, "video", 34);
+        var obtain = Widgets.MainAction(Widgets.Button(canvas, "obtain hint button", new Vector2(0, -330), new Vector2(360, 92), Palette.Leaf, "", reward.showRewardedVideo, "video", 34));
         obtain.FirstChildText()!.GetComponent<Label>()!.SingleLine = true;
     }
 

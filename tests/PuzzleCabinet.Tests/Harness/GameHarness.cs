@@ -131,6 +131,13 @@ public sealed class GameHarness : IDisposable
         Engine.Tick();
     }
 
+    /// <summary>Types text in one frame, as the keyboard's characters come.</summary>
+    public void Type(string text)
+    {
+        Backend.Type(text);
+        Engine.Tick();
+    }
+
     public void PressScreen(Vector2 screen)
     {
         Backend.PressAt(screen);

@@ -1,4 +1,5 @@
 using PuzzleCabinet.Core;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Core;
 
@@ -52,15 +53,13 @@ public class LevelFileTests
     [MemberData(nameof(Malformed))]
     public void Refuses_a_malformed_file_naming_the_file_and_line(string text, string access, int? line, string fragment)
     {
-        var error = Assert.Throws<LevelFileException>(() =>
+        var error = LevelRefusal.AssertRefused(() =>
         {
             var file = LevelFile.Parse("levels/test/07.txt", text, Format);
-            _ = access == "size" ? file.GetInt("size") : access == "board" ? file.Grid("board") : (object)file;
-        });
+            return access == "size" ? file.GetInt("size") : access == "board" ? file.Grid("board") : file;
+        }, line, fragment);
 
-        Assert.Equal(line, error.Line);
         Assert.StartsWith(line is int n ? $"levels/test/07.txt, line {n}: " : "levels/test/07.txt: ", error.Message);
-        Assert.Contains(fragment, error.Message);
     }
 
     [Fact]

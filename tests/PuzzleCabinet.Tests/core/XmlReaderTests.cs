@@ -28,8 +28,7 @@ public class XmlReaderTests
     [Fact]
     public void The_shipped_file_has_every_key_in_the_three_languages()
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var reader = game.Component<XmlReader>("xml reader");
         Assert.Equal(62, Keys.Length);
         Assert.Equal(3, reader.languages.Count);
@@ -72,8 +71,7 @@ public class XmlReaderTests
     [Fact]
     public void Changing_scenes_keeps_the_dictionary_and_reads_the_file_once()
     {
-        using var game = CabinetGame.Create(SystemLanguage.German);
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu(SystemLanguage.German);
         var reader = game.Component<XmlReader>("xml reader");
         game.LoadScene("menu");
         game.LoadScene("mad queens");

@@ -59,8 +59,7 @@ public class Menu1ScriptTests
     [Fact]
     public void New_game_keeps_only_the_start_count()
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         game.Prefs.SetInt(ProgressKeys.MenuCount, 7);
         game.Prefs.SetInt(ProgressKeys.Level("flip it"), 9);
         game.Prefs.SetString(ProgressKeys.Completed("flip it"), "true");
@@ -79,8 +78,7 @@ public class Menu1ScriptTests
     [Fact]
     public void The_back_key_opens_the_quit_confirmation_and_only_yes_quits()
     {
-        using var game = CabinetGame.Create(PuzzleCabinet.Platform.SystemLanguage.French);
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu(PuzzleCabinet.Platform.SystemLanguage.French);
         game.PressBack();
         Assert.Equal("Veux-tu vraiment quitter le jeu ?", game.TextOf("card"));
         Assert.Equal("Oui", game.TextOf("yes button"));

@@ -8,12 +8,6 @@ namespace PuzzleCabinet.Tests.Services;
 
 public class AdManagerTests
 {
-    /// <summary>A random source whose integer draws are fixed.</summary>
-    sealed class FixedDraw(int value) : Random
-    {
-        public override int Next(int minValue, int maxValue) => value;
-    }
-
     static GameHarness Game(string fill = "always", string scene = "menu1")
     {
         var game = CabinetGame.Create();
@@ -64,7 +58,7 @@ public class AdManagerTests
         using var game = Game();
         game.RunSeconds(1.5);
         int lines = game.LogLines.Count;
-        InterstitialChance.Random = new FixedDraw(draw);
+        InterstitialChance.Random = new RecordingDraw(draw);
         Assert.False(InterstitialChance.Draw(12));
         game.RunSeconds(1.5);
         Assert.Null(AdNetwork.Current.Showing);
@@ -76,7 +70,7 @@ public class AdManagerTests
     {
         using var game = Game(scene: "light forest");
         game.RunSeconds(1.5);
-        InterstitialChance.Random = new FixedDraw(3);
+        InterstitialChance.Random = new RecordingDraw(3);
         var frame = game.Component<CreatePlateform>("create plateform");
         frame.autoReplay(0);
         Assert.True(InterstitialChance.Draw(12));
@@ -89,10 +83,10 @@ public class AdManagerTests
         int loads = game.Engine.Scenes.LoadCount;
         game.RunSeconds(8);
         Assert.Equal(loads, game.Engine.Scenes.LoadCount);
+        // The back key closes the advert, and only the advert: the game stays.
         game.PressBack();
+        game.RunFrames(1);
         Assert.Equal("light forest", game.Engine.Scenes.ActiveName);
-
-        game.TapScreen(AdNetwork.Current.CloseButtonOnScreen(game.Engine.Viewport)!.Value);
         Assert.Null(AdNetwork.Current.Showing);
         Assert.False(game.Engine.ScenePaused);
         Assert.Contains("HandleInterstitialClosed event received", game.LogLines);
@@ -106,7 +100,7 @@ public class AdManagerTests
         using var game = Game("never");
         game.RunSeconds(1.5);
         Assert.Single(game.LogLines, l => l == "HandleInterstitialFailedToLoad event received with message: No fill");
-        InterstitialChance.Random = new FixedDraw(3);
+        InterstitialChance.Random = new RecordingDraw(3);
         for (int i = 0; i < 3; i++)
         {
             Assert.True(InterstitialChance.Draw(12));

@@ -8,25 +8,18 @@ namespace PuzzleCabinet.Tests.Services;
 
 public class AutoPlayDriverTests
 {
-    sealed class AlwaysThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 3;
-    }
-
     [Fact]
     public void Mad_queens_is_played_from_level_one_to_the_end_closing_every_advert()
     {
         using var game = CabinetGame.Create();
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver("mad queens", SceneCatalog.AutoPlayerFor("mad queens")!, lines.Add, 0.05f);
-        game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new AlwaysThree();
+        var run = new AutoPlayRun(game, "mad queens");
+        InterstitialChance.Random = new RecordingDraw(3);
         game.LoadScene("mad queens");
 
-        Assert.True(game.RunUntil(() => driver.Finished, 600), string.Join("\n", lines));
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        Assert.Equal("autoplay: 13/13 levels won", lines[^1]);
-        Assert.Equal(13, lines.Count(l => l.EndsWith("won, 100 points")));
+        run.AssertFinishesWithin(600);
+        run.AssertNotFailed();
+        Assert.Equal("autoplay: 13/13 levels won", run.Lines[^1]);
+        Assert.Equal(13, run.Lines.Count(l => l.EndsWith("won, 100 points")));
         Assert.Equal("true", game.PrefString(ProgressKeys.Completed("mad queens")));
         Assert.Equal(1, game.PrefInt(ProgressKeys.Level("mad queens")));
         Assert.Equal(1300, game.PrefInt(ProgressKeys.BestScore("mad queens")));
@@ -40,15 +33,13 @@ public class AutoPlayDriverTests
     {
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Level("mad queens"), 9999);
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver("mad queens", SceneCatalog.AutoPlayerFor("mad queens")!, lines.Add, 0.05f);
-        game.Engine.AddFrameService(driver);
+        var run = new AutoPlayRun(game, "mad queens");
         game.LoadScene("mad queens");
 
-        Assert.True(game.RunUntil(() => driver.Finished, 600), string.Join("\n", lines));
-        Assert.StartsWith("mad queens level 1: won", lines[0]);
-        Assert.StartsWith("mad queens level 13: won", lines[^2]);
-        Assert.Equal("autoplay: 13/13 levels won", lines[^1]);
+        run.AssertFinishesWithin(600);
+        Assert.StartsWith("mad queens level 1: won", run.Lines[0]);
+        Assert.StartsWith("mad queens level 13: won", run.Lines[^2]);
+        Assert.Equal("autoplay: 13/13 levels won", run.Lines[^1]);
         Assert.Contains(game.LogLines, l => l.Contains("'mad queens level' was 9999"));
         Assert.Equal(1, game.PrefInt(ProgressKeys.Level("mad queens")));
     }

@@ -54,9 +54,7 @@ public sealed class DotsGame(DotsGame.Hints hints, IReadOnlyList<string> puzzleO
         game.AddScene(Name, () => GameScene.Build(module));
         game.Prefs.SetInt(ProgressKeys.Hints, stock);
         game.Prefs.SetInt(ProgressKeys.TotalScore, totalScore);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(Name), level);
-        game.LoadScene(Name);
+        game.OpenFromMenu(Name, level);
         return game;
     }
 

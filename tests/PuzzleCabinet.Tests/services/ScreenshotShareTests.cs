@@ -14,8 +14,7 @@ public class ScreenshotShareTests
 
     static GameHarness Game(SystemLanguage language = SystemLanguage.English)
     {
-        var game = CabinetGame.Create(language);
-        game.LoadScene("menu1");
+        var game = CabinetGame.AtMainMenu(language);
         return game;
     }
 

@@ -18,7 +18,8 @@ public static class BallSprites
         assets.Register(Blue, () => Ball(Blue, Color.Hex("#3d7be0"), Color.Hex("#2a56a8")));
     }
 
-    static Sprite Ball(string name, Color body, Color rim) => new(name, 1, 1, p =>
+    /// <summary>A ball in this look in other colours (a game's own set).</summary>
+    public static Sprite Ball(string name, Color body, Color rim) => new(name, 1, 1, p =>
     {
         var center = new Vector2(0.5f, 0.5f);
         p.Circle(center, 0.5f, rim);

@@ -13,7 +13,7 @@ public static class Icons
         ("home", Home), ("retry", Retry), ("next", Next), ("rules", Rules), ("hint", Bulb), ("share", Share),
         ("mail", Mail), ("privacy", Privacy), ("star", Star), ("close", Close), ("back", Back),
         ("play", Play), ("plus", Plus), ("quit", Quit), ("video", Video), ("trophy", Trophy), ("gift", Gift),
-        ("link", Link),
+        ("link", Link), ("sound", SoundOn), ("sound off", SoundOff), ("tick", Tick),
     };
 
     static Vector2 V(float x, float y) => new(x, y);
@@ -136,6 +136,32 @@ public static class Icons
             points[i] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
         }
         return points;
+    }
+
+    static void Speaker(IVectorPainter p)
+    {
+        p.Rect(V(0.1f, 0.38f), V(0.18f, 0.26f), W);
+        p.Polygon([V(0.26f, 0.38f), V(0.5f, 0.16f), V(0.5f, 0.86f), V(0.26f, 0.64f)], W);
+    }
+
+    static void SoundOn(IVectorPainter p)
+    {
+        Speaker(p);
+        Arc(p, V(0.5f, 0.51f), 0.16f, -50, 50, 0.07f, W);
+        Arc(p, V(0.5f, 0.51f), 0.3f, -50, 50, 0.07f, W);
+    }
+
+    static void SoundOff(IVectorPainter p)
+    {
+        Speaker(p);
+        p.Line(V(0.62f, 0.36f), V(0.9f, 0.66f), 0.08f, W);
+        p.Line(V(0.9f, 0.36f), V(0.62f, 0.66f), 0.08f, W);
+    }
+
+    static void Tick(IVectorPainter p)
+    {
+        p.Line(V(0.16f, 0.54f), V(0.4f, 0.78f), 0.13f, W);
+        p.Line(V(0.4f, 0.78f), V(0.86f, 0.24f), 0.13f, W);
     }
 
     static void Star(IVectorPainter p) => p.Polygon(StarPoints(V(0.5f, 0.54f), 0.44f, 0.19f), W);

@@ -5,7 +5,7 @@ namespace PuzzleCabinet.Platform.Ads;
 /// <summary>
 /// The game's own advertising network: house adverts for the collection's games. Loads
 /// complete a moment after they are asked for, on the game loop, filled or not as the fill
-/// policy says; a full-screen advert pauses the scene underneath and takes all input; a click
+/// policy says; a full-screen advert pauses the scene underneath and takes all input (the back key closes it); a click
 /// on an advert opens the store page and reports that the player left the game.
 /// </summary>
 public sealed class AdNetwork : IFrameService, IOverlay, IPointerLayer
@@ -117,7 +117,12 @@ public sealed class AdNetwork : IFrameService, IOverlay, IPointerLayer
         var input = e.Input;
         if (Showing != null)
         {
-            if (input.PointerPressed)
+            if (input.KeyPressed(Key.Back))
+            {
+                input.TakeKey(Key.Back);
+                CloseShowing();
+            }
+            else if (input.PointerPressed)
             {
                 var at = input.PointerCanvas;
                 if (AdOverlayView.CloseButton(Showing).Contains(at)) CloseShowing();

@@ -1,6 +1,7 @@
 namespace PuzzleCabinet.Platform;
 
-/// <summary>One-shot sounds for game code, by resource path ("click1", "win", "sounds/card sound").</summary>
+/// <summary>One-shot sounds for game code, by resource path ("click1", "win", "sounds/card sound");
+/// none plays while the sound is switched off.</summary>
 public static class Sound
 {
     public static void Play(string path, float volume = 1f)
@@ -14,5 +15,9 @@ public static class Sound
         Play(clip, volume);
     }
 
-    public static void Play(AudioClip clip, float volume = 1f) => Engine.Current.Backend.PlaySound(clip, volume);
+    public static void Play(AudioClip clip, float volume = 1f)
+    {
+        var engine = Engine.Current;
+        if (engine.Sounds.On) engine.Backend.PlaySound(clip, volume);
+    }
 }

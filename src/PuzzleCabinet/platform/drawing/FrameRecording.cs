@@ -64,6 +64,14 @@ public sealed class FrameRecording : IDrawSurface
         PopClip();
     }
 
+    /// <summary>Becomes a copy of another recording.</summary>
+    public void CopyFrom(FrameRecording other)
+    {
+        commands.Clear();
+        commands.AddRange(other.commands);
+        Viewport = other.Viewport;
+    }
+
     /// <summary>Whether both recordings put the same picture on the screen.</summary>
     public bool SameAs(FrameRecording other)
         => SameView(Viewport, other.Viewport) && commands.Count == other.commands.Count && SharedPrefix(other) == commands.Count;
@@ -83,12 +91,17 @@ public sealed class FrameRecording : IDrawSurface
         => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height && a.CameraCenter == b.CameraCenter;
 
     /// <summary>Replays the calls from <paramref name="from"/> to <paramref name="to"/> on a
-    /// surface, after opening the clips that the calls before <paramref name="from"/> left open.</summary>
-    public void Replay(IDrawSurface surface, int from = 0, int to = int.MaxValue)
+    /// surface, after opening the clips that the calls before <paramref name="from"/> left open;
+    /// with <paramref name="draws"/>, only the drawing calls whose places it accepts (the clips all).</summary>
+    public void Replay(IDrawSurface surface, int from = 0, int to = int.MaxValue, Func<int, bool>? draws = null)
     {
         to = Math.Min(to, commands.Count);
         foreach (int open in OpenClips(from)) commands[open].Replay(surface);
-        for (int i = from; i < to; i++) commands[i].Replay(surface);
+        for (int i = from; i < to; i++)
+        {
+            var c = commands[i];
+            if (draws == null || c.Kind is DrawCommand.Kinds.PushClip or DrawCommand.Kinds.PopClip || draws(i)) c.Replay(surface);
+        }
     }
 
     /// <summary>The clips still open before call <paramref name="at"/>, outermost first.</summary>

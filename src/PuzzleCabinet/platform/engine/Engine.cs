@@ -32,6 +32,10 @@ public sealed class Engine
     public InputState Input { get; } = new();
     public PreferenceStore Prefs { get; }
     public Viewport Viewport { get; private set; }
+    /// <summary>The keyboard's highlight and its keys.</summary>
+    public KeyboardFocus Focus { get; }
+    /// <summary>Whether sounds play (M toggles it).</summary>
+    public SoundSwitch Sounds { get; }
 
     /// <summary>The world point at the centre of the picture; back to the origin on a scene load.</summary>
     public System.Numerics.Vector2 CameraCenter { get; set; }
@@ -61,7 +65,12 @@ public sealed class Engine
         Physics = new PhysicsWorld(this);
         AddPointerLayer(new ColliderPointerLayer());
         Viewport = new Viewport(backend.ScreenWidth, backend.ScreenHeight);
-        AddPointerLayer(new UiPointerLayer(), first: true);
+        var ui = new UiPointerLayer();
+        AddPointerLayer(ui, first: true);
+        Focus = new KeyboardFocus(this, ui);
+        AddOverlay(Focus);
+        Sounds = new SoundSwitch(ui);
+        AddFrameService(Sounds);
         current = this;
     }
 
@@ -140,7 +149,7 @@ public sealed class Engine
         SceneTime += DeltaTime;
         Viewport = new Viewport(Backend.ScreenWidth, Backend.ScreenHeight, CameraCenter);
         var raw = Backend.ReadInput();
-        var frameInput = injected.Count > 0 ? injected.Dequeue() : raw;
+        var frameInput = Focus.Translate(injected.Count > 0 ? injected.Dequeue() : raw);
         if (InputActs(frameInput)) changedSinceShown = true;
         Input.BeginFrame(frameInput, Viewport);
 
@@ -187,7 +196,9 @@ public sealed class Engine
             || input.TypedText.Length > 0 || input.KeysPressed.Count > 0;
     }
 
-    void StartPending()
+    /// <summary>Starts the components that have not started yet, as the next frame would; the
+    /// window's backend calls it for the first scene while the window opens.</summary>
+    internal void StartPending()
     {
         // A component made during another's start also starts before its first frame.
         for (int pass = 0; pass < 4; pass++)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -10,6 +11,9 @@ namespace PuzzleCabinet.Platform;
 /// dictionaries are copied so that each copy keeps its own state; callbacks bound to the
 /// tree are rebound to the copy; assets (sprites, sounds, strings) are shared.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2070:", Justification = "A player's build keeps this assembly whole and the collection types copied here (packaging/trimming.xml)")]
+[UnconditionalSuppressMessage("Trimming", "IL2072:", Justification = "As above: the captured closures are this assembly's own types")]
+[UnconditionalSuppressMessage("Trimming", "IL2075:", Justification = "As above")]
 static class ObjectCopier
 {
     static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();

@@ -19,6 +19,9 @@ public sealed class InputState
     public string TypedText => raw.TypedText;
     public bool KeyPressed(Key key) => keys.Contains(key);
 
+    /// <summary>Keeps a key of this frame from everything after the caller (an overlay that acted on it).</summary>
+    internal void TakeKey(Key key) => keys.Remove(key);
+
     /// <summary>Set by a pointer layer that took this frame's press (a button, an overlay),
     /// so that games testing the pointer themselves do not see it.</summary>
     public bool PointerTaken { get; set; }

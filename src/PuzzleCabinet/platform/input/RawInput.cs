@@ -3,7 +3,16 @@ using System.Numerics;
 namespace PuzzleCabinet.Platform;
 
 /// <summary>Keys the game reacts to, whatever the keyboard layout.</summary>
-public enum Key { Back, Enter, Backspace, Delete, Left, Right, Home, End, Tab, Paste, Copy, Space, Up, Down }
+public enum Key
+{
+    Back, Enter, Backspace, Delete, Left, Right, Home, End, Tab, Paste, Copy, Space, Up, Down,
+    /// <summary>Shift+Tab.</summary>
+    TabBack,
+    /// <summary>M: sound on or off.</summary>
+    Mute,
+    /// <summary>F11: full screen on or off (the window backend's own).</summary>
+    FullScreen,
+}
 
 /// <summary>The input of one frame as the backend read it, in window pixels (y down). Both a
 /// press and a release in one frame stand for a quick click within it (or, with the pointer

@@ -27,6 +27,15 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The shape where its object is now.</summary>
+    internal WorldShape CurrentShape()
+    {
+        var position = Transform.Position;
+        var scale = Transform.LossyScale;
+        var axis = Transform.Rotate(Vector2.UnitX, Transform.Rotation);
+        return LocalShapeFor(new Vector2(scale.X, scale.Y)).Place(new Vector2(position.X, position.Y), position.Z, axis);
+    }
+
     /// <summary>The shape in the object's frame for an object of this world scale.</summary>
     internal abstract LocalShape LocalShapeFor(Vector2 scale);
 

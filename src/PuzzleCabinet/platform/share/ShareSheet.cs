@@ -78,7 +78,11 @@ public sealed class ShareSheet : IOverlay, IPointerLayer
     {
         if (Showing is not { } request) return false;
         var input = e.Input;
-        if (input.KeyPressed(Key.Back)) Act(ShareAction.Close);
+        if (input.KeyPressed(Key.Back))
+        {
+            input.TakeKey(Key.Back);
+            Act(ShareAction.Close);
+        }
         else if (input.PointerPressed && ShareSheetView.ActionAt(request, input.PointerCanvas) is { } action) Act(action);
         input.PointerTaken = true;
         return true;

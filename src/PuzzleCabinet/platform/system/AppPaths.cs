@@ -19,8 +19,10 @@ public static class AppPaths
     public static string PreferencesFile => Path.Combine(DataDir, "preferences.txt");
     public static string LogFile => Path.Combine(StateDir, "puzzlecabinet.log");
     public static string SettingsFile => Path.Combine(ConfigDir, "settings.json");
+    /// <summary>The window's place and the sound switch as the player left them (with --data-dir, in that folder).</summary>
+    public static string RememberedFile => Path.Combine(dataOverride ?? ConfigDir, "desktop.json");
 
-    /// <summary>Keeps progress, log and cache in one folder (the --data-dir option).</summary>
+    /// <summary>Keeps progress, log, cache and the remembered window in one folder (the --data-dir option).</summary>
     public static void OverrideDataDir(string folder) => dataOverride = Path.GetFullPath(folder);
 
     /// <summary>Keeps the calling thread's temporary files in a folder of its own (tests; null: as before).</summary>

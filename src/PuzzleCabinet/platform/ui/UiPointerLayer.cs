@@ -86,6 +86,16 @@ public sealed class UiPointerLayer : IPointerLayer
         pressActive = false;
     }
 
+    /// <summary>The text field that takes the typing, if any.</summary>
+    internal InputField? TypingField => focused is { IsFocused: true, IsActiveAndEnabled: true } typing ? typing : null;
+
+    /// <summary>Gives the typing to a field, caret at its end (the keyboard reached it), or to none.</summary>
+    internal void FocusField(InputField? field)
+    {
+        SetFocus(field);
+        field?.Focus((field.Text ?? "").Length);
+    }
+
     void SetFocus(InputField? field)
     {
         if (focused != null && focused != field) focused.Unfocus();
@@ -102,7 +112,7 @@ public sealed class UiPointerLayer : IPointerLayer
         => component.IsActiveAndEnabled && (!engine.ScenePaused || engine.IsKeptAlive(component));
 
     /// <summary>The element that follows presses on this object or the nearest object above it.</summary>
-    static IUiPointerTarget? TargetFor(UiElement hit)
+    internal static IUiPointerTarget? TargetFor(UiElement hit)
     {
         for (var node = hit.Owner; node != null; node = node.Parent)
             foreach (var c in node.components)

@@ -1,6 +1,5 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 using Timer = PuzzleCabinet.Core.Timer;
 
@@ -13,14 +12,11 @@ static class TimedGame
     public static GameHarness Load(string game, int level, ScriptedDraws? draws = null, int attempts = 0, int? hintLevel = null,
         SystemLanguage language = SystemLanguage.English)
     {
-        var harness = CabinetGame.Create(language);
-        RandomRange.Source = draws ?? new ScriptedDraws();
-        InterstitialChance.Random = new ScriptedDraws();
-        if (level > 0) harness.Prefs.SetInt(ProgressKeys.Level(game), level);
-        harness.Prefs.SetInt(ProgressKeys.Attempts(game), attempts);
-        if (hintLevel is int hinted) harness.Prefs.SetString(ProgressKeys.HintObtained(game, hinted), ProgressKeys.True);
-        harness.LoadScene(game);
-        return harness;
+        return CabinetGame.AtLevel(game, level > 0 ? level : null, new ScriptedDraws(), attempts: attempts, language: language, beforeLoad: harness =>
+        {
+            RandomRange.Source = draws ?? new ScriptedDraws();
+            if (hintLevel is int hinted) harness.Prefs.SetString(ProgressKeys.HintObtained(game, hinted), ProgressKeys.True);
+        });
     }
 
     public static Timer Countdown(this GameHarness game) => game.Component<Timer>("timer");

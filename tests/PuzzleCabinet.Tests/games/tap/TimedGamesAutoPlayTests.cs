@@ -1,5 +1,4 @@
 using PuzzleCabinet.Core;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.Tap;
@@ -13,14 +12,12 @@ public class TimedGamesAutoPlayTests
     {
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Level(name), 1);
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(name, SceneCatalog.AutoPlayerFor(name)!, lines.Add, stepDelay: 0.05f);
-        game.Engine.AddFrameService(driver);
+        var run = new AutoPlayRun(game, name);
         game.LoadScene(name);
-        Assert.True(game.RunUntil(() => driver.Finished, maxSeconds: 60 * 30), string.Join("\n", lines.TakeLast(3)));
-        Assert.False(driver.Failed, string.Join("\n", lines.TakeLast(3)));
-        Assert.Equal(levels, lines.Count(l => l.Contains(": won, ")));
-        Assert.Equal($"autoplay: {levels}/{levels} levels won", lines[^1]);
+        Assert.True(game.RunUntil(() => run.Driver.Finished, maxSeconds: 60 * 30), string.Join("\n", run.Lines.TakeLast(3)));
+        Assert.False(run.Driver.Failed, string.Join("\n", run.Lines.TakeLast(3)));
+        Assert.Equal(levels, run.Lines.Count(l => l.Contains(": won, ")));
+        Assert.Equal($"autoplay: {levels}/{levels} levels won", run.Lines[^1]);
         Assert.Equal(ProgressKeys.True, game.PrefString(ProgressKeys.Completed(name)));
     }
 }

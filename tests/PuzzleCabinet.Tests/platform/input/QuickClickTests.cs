@@ -40,8 +40,7 @@ public class QuickClickTests
     [Fact]
     public void A_quick_click_on_continue_opens_the_game_list()
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var button = game.Component<UiElement>("continue game button");
 
         game.Backend.ClickAt(button.ScreenRect(game.Engine.Viewport).Center);

@@ -46,8 +46,7 @@ public class BrowserFailureTests
     [InlineData(SystemLanguage.German, "Es konnte kein Browser geöffnet werden. Die Adresse ist https://puzzlecabinet.example/store")]
     public void A_failed_address_is_shown_to_the_player(SystemLanguage language, string notice)
     {
-        using var game = PuzzleCabinet.Tests.Harness.CabinetGame.Create(language);
-        game.LoadScene("menu1");
+        using var game = PuzzleCabinet.Tests.Harness.CabinetGame.AtMainMenu(language);
         BrowserFailures.Current.Report("https://puzzlecabinet.example/store");
         Assert.True(Notice.Current.Visible);
         Assert.Equal(notice, Notice.Current.Text);

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
 
@@ -9,15 +10,11 @@ namespace PuzzleCabinet.Games.MadQueens;
 /// </summary>
 public sealed class QueensHintDrawer(WorldArea area) : IHintDrawer
 {
-    readonly Dictionary<int, QueensLevel> levels = new();
+    readonly LevelCache<QueensLevel> levels = new(QueensLevels.Load);
 
     public int LevelCount => QueensLevels.Count;
 
-    QueensLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = QueensLevels.Load(number);
-        return level;
-    }
+    QueensLevel Level(int number) => levels[number];
 
     QueensBoardGeometry Geometry(QueensLevel level) => new(level.Board.Rows, level.Board.Columns, area);
 

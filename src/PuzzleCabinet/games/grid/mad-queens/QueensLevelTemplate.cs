@@ -44,6 +44,7 @@ public static class QueensLevelTemplate
         var box = Place(boxes, "box " + board.NameOf(square), geometry.Centre(square), BoxZ);
         box.Tag = ChessScript.EmptyTag;
         box.AddComponent(new BoxCollider { Size = geometry.SquareSize });
+        box.AddComponent<KeyTarget>();
         Sprite(box, QueensArt.Marker, new Vector2(geometry.SquareSize.Y * 0.9f), MarkerOrder);
         box.SetActive(false);
     }
@@ -52,6 +53,7 @@ public static class QueensLevelTemplate
     {
         var queen = Piece(pieces, ChessScript.QueenName(index), at, geometry, QueensArt.Queen);
         queen.Tag = ChessScript.WaitingTag;
+        queen.AddComponent(new KeyTarget { Tags = [ChessScript.WaitingTag, ChessScript.SelectedTag] });
         var line = queen.AddComponent(new LineRenderer { Color = QueensArt.ConflictLine, Width = 0.07f * geometry.Scale, Order = LineOrder });
         line.Enabled = false;
         var halo = Place(queen, "halo", Vector2.Zero, 0.01f);

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using System.Numerics;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
@@ -15,15 +16,11 @@ public sealed class BallJumpHintDrawer : IHintDrawer
     /// <summary>Each move paints above the ones before it: an empty hole, then a ball.</summary>
     const int FirstMoveOrder = BallJumpLevelTemplate.BallOrder + 1;
 
-    readonly Dictionary<int, BallJumpLevel> levels = new();
+    readonly LevelCache<BallJumpLevel> levels = new(BallJumpLevels.Load);
 
     public int LevelCount => BallJumpLevels.Count;
 
-    BallJumpLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = BallJumpLevels.Load(number);
-        return level;
-    }
+    BallJumpLevel Level(int number) => levels[number];
 
     public void DrawBoard(SceneObject parent, int level)
     {

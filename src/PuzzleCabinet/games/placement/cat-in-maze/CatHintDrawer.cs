@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using System.Numerics;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
@@ -12,15 +13,11 @@ namespace PuzzleCabinet.Games.CatInMaze;
 public sealed class CatHintDrawer((Vector2 min, Vector2 max) area) : IHintDrawer
 {
     const int PathOrder = 4;
-    readonly Dictionary<int, CatLevel> levels = new();
+    readonly LevelCache<CatLevel> levels = new(CatLevels.Load);
 
     public int LevelCount => CatLevels.Count;
 
-    CatLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = CatLevels.Load(number);
-        return level;
-    }
+    CatLevel Level(int number) => levels[number];
 
     public void DrawBoard(SceneObject parent, int level)
     {

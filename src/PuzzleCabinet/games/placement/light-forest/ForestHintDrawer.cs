@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using System.Numerics;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
@@ -10,15 +11,11 @@ namespace PuzzleCabinet.Games.LightForest;
 /// </summary>
 public sealed class ForestHintDrawer((Vector2 min, Vector2 max) area) : IHintDrawer
 {
-    readonly Dictionary<int, ForestLevel> levels = new();
+    readonly LevelCache<ForestLevel> levels = new(ForestLevels.Load);
 
     public int LevelCount => ForestLevels.Count;
 
-    ForestLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = ForestLevels.Load(number);
-        return level;
-    }
+    ForestLevel Level(int number) => levels[number];
 
     public void DrawBoard(SceneObject parent, int level)
     {

@@ -47,6 +47,7 @@ public static class ForestLevelTemplate
         obj.Tag = LightForestScript.EmptyTag;
         Sprite(obj, ForestArt.Marker, geometry.MarkerSize, MarkerOrder).Enabled = false;
         obj.AddComponent(new BoxCollider { Size = geometry.MarkerSize }).Enabled = false;
+        obj.AddComponent(new KeyTarget { Tags = [LightForestScript.EmptyTag] });
         foreach (int road in level.RoadsThrough(index))
             Strip(obj, LightName(road), level.Roads[road], geometry, at, ForestArt.Light, geometry.LightWidth, LightOrder).SetActive(false);
     }
@@ -57,6 +58,7 @@ public static class ForestLevelTemplate
         lamp.Tag = LightForestScript.LampTag;
         Sprite(lamp, LightForestScript.LampSprite, geometry.LampSize, LampOrder);
         lamp.AddComponent(new BoxCollider { Size = geometry.LampSize });
+        lamp.AddComponent<KeyTarget>();
     }
 
     /// <summary>A picture of a lamp standing on a crossing with the light along its roads (the hints show it).</summary>

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
 using PuzzleCabinet.Services.Hints;
@@ -10,15 +11,11 @@ namespace PuzzleCabinet.Games.MathOperation;
 /// </summary>
 public sealed class MathHintDrawer : IHintDrawer
 {
-    readonly Dictionary<int, MathLevel> levels = new();
+    readonly LevelCache<MathLevel> levels = new(MathLevels.Load);
 
     public int LevelCount => MathLevels.Count;
 
-    MathLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = MathLevels.Load(number);
-        return level;
-    }
+    MathLevel Level(int number) => levels[number];
 
     /// <summary>The operation alone, without its waiting tiles, laid out as in the game.</summary>
     static MathLayout Layout(MathLevel level) => new(level.Operation, 0, GameScene.BoardArea.min, GameScene.BoardArea.max);

@@ -34,12 +34,14 @@ public static class MathLevelTemplate
             var box = BoxArt(boxes, operation.Cells[cell], layout);
             box.Tag = MathScript.EmptyTag;
             box.AddComponent(new BoxCollider { Size = layout.BoxSize }).Enabled = false;
+            box.AddComponent(new KeyTarget { Tags = [MathScript.EmptyTag] });
         }
         for (int i = 0; i < level.Tiles.Count; i++)
         {
             var tile = TileArt(numbers, level.Tiles[i], layout.Tile(i), layout);
             tile.Tag = MathScript.FreeTag;
             tile.AddComponent(new BoxCollider { Size = layout.TileSize });
+            tile.AddComponent(new KeyTarget { Tags = [MathScript.FreeTag, MathScript.SelectedTag] });
         }
         DrawWriting(numbers, operation, layout);
         DrawPaper(paper, operation, layout);

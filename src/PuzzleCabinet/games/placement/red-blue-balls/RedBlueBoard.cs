@@ -38,6 +38,7 @@ public static class RedBlueBoard
         var place = Put(root, Track.CaseName(caseIndex), TrackLayout.Centre(caseIndex), CaseZ);
         place.Tag = ball < 0 ? RedBallScript.EmptyTag : Ball.IsRed(ball) ? RedBallScript.FullRedTag : RedBallScript.FullBlueTag;
         place.AddComponent(new BoxCollider { Size = new Vector2(TrackLayout.CaseColliderSize) });
+        place.AddComponent<KeyTarget>();
         Sprite(place, RedBlueArt.Marker, TrackLayout.BallSize, MarkerOrder);
         place.SetActive(false);
         return place;
@@ -48,6 +49,7 @@ public static class RedBlueBoard
         var piece = BallArt(root, Ball.Name(ball), RedBlueArt.PlainBall(ball), TrackLayout.Centre(caseIndex), BallOrder);
         piece.Tag = Ball.IsRed(ball) ? RedBallScript.RedTag : RedBallScript.BlueTag;
         piece.AddComponent(new BoxCollider { Size = new Vector2(TrackLayout.BallColliderSize) });
+        piece.AddComponent<KeyTarget>();
         piece.AddComponent(new WorldText { Text = Track.CaseName(caseIndex) }).Enabled = false;
         return piece;
     }

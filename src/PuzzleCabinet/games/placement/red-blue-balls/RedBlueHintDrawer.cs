@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
 
@@ -10,15 +11,11 @@ namespace PuzzleCabinet.Games.RedBlueBalls;
 /// </summary>
 public sealed class RedBlueHintDrawer : IHintDrawer
 {
-    readonly Dictionary<int, RedBlueLevel> levels = new();
+    readonly LevelCache<RedBlueLevel> levels = new(RedBlueLevels.Load);
 
     public int LevelCount => RedBlueLevels.Count;
 
-    RedBlueLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = RedBlueLevels.Load(number);
-        return level;
-    }
+    RedBlueLevel Level(int number) => levels[number];
 
     static string Picture(int level, int ball) => level == 2 ? RedBlueArt.LetteredBall(ball) : RedBlueArt.PlainBall(ball);
 

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using System.Numerics;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
@@ -11,15 +12,11 @@ namespace PuzzleCabinet.Games.SixCards;
 /// </summary>
 public sealed class CardsHintDrawer : IHintDrawer
 {
-    readonly Dictionary<int, CardsLevel> levels = new();
+    readonly LevelCache<CardsLevel> levels = new(CardsLevels.Load);
 
     public int LevelCount => CardsLevels.Count;
 
-    CardsLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = CardsLevels.Load(number);
-        return level;
-    }
+    CardsLevel Level(int number) => levels[number];
 
     /// <summary>The card that a move of the hint puts in its box: the cards of the boxes, top left first.</summary>
     static int MovedCard(CardsLevel level, int move) => level.BoxNames[move];

@@ -102,6 +102,7 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
     {
         timer?.GetComponent<Timer>()?.StopAllRoutines();
         if (pressed.GetComponent<SpriteRenderer>() is { } renderer) renderer.Color = WrongTint;
+        if (pressed.ChildCount > 1) pressed.GetChild(1).SetActive(true);
         if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
         playing = false;
         GameScene.Current!.Outcome.Lose(null, reloadSeconds: ReplaySeconds, hideHelpers: false);
@@ -122,8 +123,9 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
         if (pressed.GetComponent<Collider>() is { } collider) collider.Enabled = false;
     }
 
-    /// <summary>A wrong number's tile: red, light enough for its dark number to stay readable.</summary>
-    public static readonly Color WrongTint = Color.Hex("#ff8a80");
+    /// <summary>A wrong number's tile: a light red, apart from the green of a right one also without
+    /// red or green cones (it is lighter), and light enough for its dark number to stay readable.</summary>
+    public static readonly Color WrongTint = Color.Hex("#ffc4be");
 
     /// <summary>The upper bound of the advert draw after a won level.</summary>
     const int AdvertRange = 12;

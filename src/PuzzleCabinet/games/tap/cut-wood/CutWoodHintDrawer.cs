@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
 
@@ -6,15 +7,11 @@ namespace PuzzleCabinet.Games.CutWood;
 /// <summary>The hints of cut wood: the level's board as the puzzle starts, and the saw lines of its solution drawn one by one.</summary>
 public sealed class CutWoodHintDrawer : IHintDrawer
 {
-    readonly Dictionary<int, CutWoodLevel> levels = new();
+    readonly LevelCache<CutWoodLevel> levels = new(CutWoodLevels.Load);
 
     public int LevelCount => CutWoodLevels.Count;
 
-    CutWoodLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = CutWoodLevels.Load(number);
-        return level;
-    }
+    CutWoodLevel Level(int number) => levels[number];
 
     public void DrawBoard(SceneObject parent, int level)
     {

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using System.Numerics;
 using PuzzleCabinet.Art;
 using PuzzleCabinet.Platform;
@@ -14,15 +15,11 @@ public sealed class DotHintDrawer : IHintDrawer
 {
     const float TurnSeconds = 1.6f, RestSeconds = 0.8f;
     static readonly DrawingPlace A = new(new Vector2(-1.45f, 0), 1.15f), B = new(new Vector2(1.45f, 0), 1.15f);
-    readonly Dictionary<int, DotLevel> levels = new();
+    readonly LevelCache<DotLevel> levels = new(DotLevels.Load);
 
     public int LevelCount => DotLevels.Count;
 
-    DotLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = DotLevels.Load(number);
-        return level;
-    }
+    DotLevel Level(int number) => levels[number];
 
     public void DrawBoard(SceneObject parent, int level)
     {

@@ -34,6 +34,7 @@ public static class DotLevelTemplate
             var obj = circles.AddChild(spot.Name);
             obj.Transform.LocalPosition = new Vector3(DotRules.SpotCentre(level, spot), -0.1f);
             obj.AddComponent(new CircleCollider { Radius = level.SpotRadius });
+            obj.AddComponent<KeyTarget>();
             DotDrawing.Sprite(obj, DotArt.SpotRing, new Vector2(2 * level.SpotRadius * 0.94f), DotDrawing.SpotOrder);
         }
     }

@@ -1,3 +1,4 @@
+using PuzzleCabinet.Core;
 using System.Numerics;
 using PuzzleCabinet.Art;
 using PuzzleCabinet.Platform;
@@ -12,15 +13,11 @@ namespace PuzzleCabinet.Games.FlipIt;
 /// </summary>
 public sealed class FlipItHintDrawer : IHintDrawer
 {
-    readonly Dictionary<int, FlipItLevel> levels = new();
+    readonly LevelCache<FlipItLevel> levels = new(FlipItLevels.Load);
 
     public int LevelCount => FlipItLevels.Count;
 
-    FlipItLevel Level(int number)
-    {
-        if (!levels.TryGetValue(number, out var level)) levels[number] = level = FlipItLevels.Load(number);
-        return level;
-    }
+    FlipItLevel Level(int number) => levels[number];
 
     static FlipItGeometry Geometry(FlipItLayout layout) => new(layout, GameScene.BoardArea.min, GameScene.BoardArea.max);
 

@@ -33,6 +33,7 @@ public static class FlipItLevelTemplate
             ball.Tag = BallTag;
             Picture(ball, layout.StartsRed[i] ? red : blue, geometry.BallDiameter, BallOrder);
             ball.AddComponent(new BoxCollider { Size = geometry.ColliderSize });
+            ball.AddComponent<KeyTarget>();
             ball.AddComponent(new BallFace
             {
                 redBall = red, blueBall = blue,

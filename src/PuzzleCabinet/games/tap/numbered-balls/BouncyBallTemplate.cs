@@ -34,6 +34,7 @@ public static class BouncyBallTemplate
         body.AngularDamping = 0;
         body.Mass = Mass;
         ball.AddComponent<CircleCollider>().Radius = 0.5f;
+        ball.AddComponent<KeyTarget>();
         ball.AddComponent<ElasticContact>();
         var animator = ball.AddComponent<Animator>();
         animator.Controller = PopController();

@@ -23,14 +23,12 @@ public sealed class NumberBallsScript : Component, ICountdownGame
     SceneObject? puzzleText;
     SceneObject? timer;
     readonly List<int> ballNumbers = new();
-    Sprite? redBallSprite, blueBallSprite;
+    Sprite? redBallSprite, blueBallSprite, yellowBallSprite;
     float ballRotationSpeed;
     float maxRotationSpeed;
     int x;
     int currentLevel;
     public bool playing;
-    /// <summary>The third kind of ball: a soft green over whichever picture the template has.</summary>
-    public static readonly Color GreenTint = Color.Hex("#8fe388");
 
     /// <summary>The numbers of the balls not yet tapped, in creation order.</summary>
     public IReadOnlyList<int> BallNumbers => ballNumbers;
@@ -56,8 +54,9 @@ public sealed class NumberBallsScript : Component, ICountdownGame
         puzzleText = scene.PuzzleText;
         timer = SceneObject.Find(CountdownPanel.Name);
         bouncyBall = Assets.Template("bouncyBall");
-        redBallSprite = Assets.Sprite("redball");
-        blueBallSprite = Assets.Sprite("blueball");
+        redBallSprite = Assets.Sprite(BallArt.RedBall);
+        blueBallSprite = Assets.Sprite(BallArt.BlueBall);
+        yellowBallSprite = Assets.Sprite(BallArt.YellowBall);
         createBall();
         setUiText();
     }
@@ -79,13 +78,7 @@ public sealed class NumberBallsScript : Component, ICountdownGame
             numberText.SetText(NumberedBallsRules.Text(number));
             script.rotationSpeed = ballRotationSpeed;
             ballNumbers.Add(number);
-            // Kind 3 keeps whichever sprite the template was last given.
-            switch (x)
-            {
-                case 1: renderer.Color = Color.White; renderer.Sprite = redBallSprite; break;
-                case 2: renderer.Color = Color.White; renderer.Sprite = blueBallSprite; break;
-                default: renderer.Color = GreenTint; break;
-            }
+            renderer.Sprite = x switch { 1 => redBallSprite, 2 => blueBallSprite, _ => yellowBallSprite };
             float px = RandomRange.Float(minX, maxX);
             float py = RandomRange.Float(minY, maxY);
             var ball = SceneObject.Instantiate(bouncyBall, Owner);

@@ -27,8 +27,11 @@ public sealed class DesktopBackend : IBackend
     readonly PictureTextures pictures = new();
     readonly DesktopSurface surface;
     readonly int requestedWidth, requestedHeight;
+    readonly WindowPlace? remembered;
+    /// <summary>The window's place as a window, kept while it is in full screen.</summary>
+    WindowPlace windowed;
     readonly WindowWatch watch = new();
-    readonly StillLayer still = new();
+    readonly StillLayer still;
     FrameRecording? lastDrawn;
     bool open, closed, shownSinceLastFrame;
     double frameStart;
@@ -36,14 +39,18 @@ public sealed class DesktopBackend : IBackend
     /// <summary>Prepares the window's services; <see cref="OpenWindow"/> opens it. Fonts are
     /// found and the sound device opens in the background meanwhile, and text can already be
     /// measured, so the first scene can be built while the window opens.</summary>
-    public DesktopBackend(int width = 540, int height = 900)
+    /// <param name="remembered">The window as the player left it last time: its size (where none
+    /// was asked for), its place and its full screen come back.</param>
+    public DesktopBackend(int width = 540, int height = 900, WindowPlace? remembered = null)
     {
         if (DisplayProbe.Problem() is string problem) throw new WindowUnavailableException(problem);
         requestedWidth = width;
         requestedHeight = height;
+        this.remembered = remembered;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fonts = new FontBook(FontLocator.LocateAsync());
         surface = new DesktopSurface(sprites, pictures, fonts);
+        still = new StillLayer(new CallBounds(fonts));
         audio = new DesktopAudio();
     }
 
@@ -55,6 +62,7 @@ public sealed class DesktopBackend : IBackend
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
         open = true;
+        if (remembered is { } place) PutBack(place);
         FitToScreen();
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -62,9 +70,14 @@ public sealed class DesktopBackend : IBackend
         MouseButtonEvents.Install();
     }
 
-    /// <summary>Does the first frame's work that needs no window (shapes of sprites, glyphs of
-    /// texts) on the calling thread, while the window opens on the main one.</summary>
-    public void PrepareFirstFrame(Engine engine) => SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+    /// <summary>Does the first frame's work that needs no window on the calling thread, while
+    /// the window opens on the main one: the first scene's components start, and the shapes
+    /// of its sprites and the glyphs of its texts are worked out.</summary>
+    public void PrepareFirstFrame(Engine engine)
+    {
+        engine.StartPending();
+        SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+    }
 
     public int ScreenWidth => open ? Raylib.GetScreenWidth() : requestedWidth;
     public int ScreenHeight => open ? Raylib.GetScreenHeight() : requestedHeight;
@@ -82,6 +95,40 @@ public sealed class DesktopBackend : IBackend
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
     }
+
+    /// <summary>The window where it was, if that place is still on a screen, and in full screen if it was.</summary>
+    void PutBack(WindowPlace place)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        bool onScreen = screenWidth <= 0 || (place.X >= 0 && place.Y >= 0 && place.X + 64 <= screenWidth && place.Y + 64 <= screenHeight);
+        if (onScreen) Raylib.SetWindowPosition(place.X, place.Y);
+        if (place.FullScreen) ToggleFullScreen();
+    }
+
+    /// <summary>Full screen (a borderless window over the whole screen) or back to the window as it was.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!open) return;
+        if (!FullScreen) windowed = CurrentWindow();
+        Raylib.ToggleBorderlessWindowed();
+        if (!FullScreen && windowed.Width > 0)
+        {
+            Raylib.SetWindowSize(windowed.Width, windowed.Height);
+            Raylib.SetWindowPosition(windowed.X, windowed.Y);
+        }
+    }
+
+    bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    WindowPlace CurrentWindow()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    /// <summary>The window's place to remember: as a window, and whether it is in full screen now.</summary>
+    public WindowPlace? Place => !open || closed ? null : FullScreen ? windowed with { FullScreen = true } : CurrentWindow();
 
     /// <summary>A frame that was shown has waited and read the input in its end of drawing;
     /// one that was not waits for the rest of its sixtieth of a second and reads it here.</summary>
@@ -102,50 +149,54 @@ public sealed class DesktopBackend : IBackend
 
     public bool TakeExposed() => open && watch.PictureLost();
 
-    public RawInput ReadInput() => input.Read();
+    public RawInput ReadInput()
+    {
+        var frame = input.Read();
+        if (frame.KeysPressed.Contains(Key.FullScreen)) ToggleFullScreen();
+        return frame;
+    }
 
     public void Render(Engine engine, FrameRecording frame)
     {
         lastDrawn = frame;
-        if (still.Covers(frame) == 0 && still.WorthKeeping(frame) is > 0 and var worth)
-        {
-            surface.PaintMissing(frame.Commands);
-            still.Keep(frame, worth, count => DrawFrame(frame, 0, count));
-        }
+        surface.NextFrame();
+        // Painting a sprite's texture draws off screen, which cannot happen while the still
+        // layer's picture is being painted.
+        surface.PaintMissing(frame.Commands);
+        if (still.Plan(frame, engine.FrameCount)) still.Keep(() => DrawFrame(frame, still.StandsStill));
         Raylib.BeginDrawing();
         DrawShown(frame);
         Raylib.EndDrawing();
-        still.Drawn(frame);
         shownSinceLastFrame = true;
     }
 
-    /// <summary>The frame as the window shows it: from the still layer's picture where it covers the frame's first calls.</summary>
+    /// <summary>The frame as the window shows it: the still layer's picture with the moving
+    /// calls over it where the picture holds the rest, else the whole frame.</summary>
     void DrawShown(FrameRecording frame)
     {
-        int kept = still.Covers(frame);
-        if (kept == 0)
+        if (!still.Covers)
         {
             DrawFrame(frame);
             return;
         }
         still.Show();
-        DrawCalls(frame, kept);
+        DrawCalls(frame, still.Moves);
     }
 
-    /// <summary>The bars, the picture's background and the frame's calls up to <paramref name="to"/>.</summary>
-    void DrawFrame(FrameRecording frame, int from = 0, int to = int.MaxValue)
+    /// <summary>The bars, the picture's background and the frame's calls (those that <paramref name="draws"/> accepts).</summary>
+    void DrawFrame(FrameRecording frame, Func<int, bool>? draws = null)
     {
         var viewport = frame.Viewport;
         Raylib.ClearBackground(Bars);
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
-        DrawCalls(frame, from, to);
+        DrawCalls(frame, draws);
     }
 
-    /// <summary>The frame's calls from <paramref name="from"/> to <paramref name="to"/>, inside the whole window.</summary>
-    void DrawCalls(FrameRecording frame, int from, int to = int.MaxValue)
+    /// <summary>The frame's calls (those that <paramref name="draws"/> accepts), inside the whole window.</summary>
+    void DrawCalls(FrameRecording frame, Func<int, bool>? draws)
     {
         surface.Begin(frame.Viewport, new ScreenRect(0, 0, ScreenWidth, ScreenHeight));
-        frame.Replay(surface, from, to);
+        frame.Replay(surface, draws: draws);
         surface.End();
     }
 

@@ -7,7 +7,8 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// <summary>
 /// Reads the frame's input from the window: the left button (or the first touch) as the
 /// pointer, Escape and the mouse's back button as the back key, typed text, the editing
-/// keys with their auto-repeat, Ctrl+V / Ctrl+C, and the wheel. A click quicker than a
+/// keys with their auto-repeat (Tab with Shift as Shift+Tab), Ctrl+V / Ctrl+C, M (the sound
+/// switch), F11 (full screen), and the wheel. A click quicker than a
 /// frame comes as a press and a release in the same frame (see <see cref="MouseButtonEvents"/>).
 /// </summary>
 sealed class DesktopInput
@@ -55,9 +56,15 @@ sealed class DesktopInput
         bool Pressed(KeyboardKey native) => Raylib.IsKeyPressed(native) || queued.Contains(native);
         if (Pressed(KeyboardKey.Escape) || Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back))
             keys.Add(Key.Back);
-        foreach (var (native, key) in RepeatingKeys)
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        foreach (var (native, pressed) in RepeatingKeys)
+        {
+            var key = pressed == Key.Tab && shift ? Key.TabBack : pressed;
             if ((Pressed(native) || Raylib.IsKeyPressedRepeat(native)) && !keys.Contains(key)) keys.Add(key);
+        }
         bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (!control && Pressed(KeyboardKey.M)) keys.Add(Key.Mute);
+        if (Pressed(KeyboardKey.F11)) keys.Add(Key.FullScreen);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V)) keys.Add(Key.Paste);
         if (control && Raylib.IsKeyPressed(KeyboardKey.C)) keys.Add(Key.Copy);
         return keys.Count == 0 ? Array.Empty<Key>() : keys.ToArray();

@@ -26,11 +26,13 @@ sealed class DesktopSurface : IDrawSurface
 
     public Viewport Viewport { get; private set; }
 
-    /// <summary>Starts drawing a frame inside <paramref name="area"/>, by default the picture of <paramref name="viewport"/>.</summary>
+    /// <summary>Counts a new frame, for the sprite textures' use.</summary>
+    public void NextFrame() => sprites.NextFrame();
+
+    /// <summary>Starts drawing calls inside <paramref name="area"/>, by default the picture of <paramref name="viewport"/>.</summary>
     public void Begin(Viewport viewport, ScreenRect? area = null)
     {
         Viewport = viewport;
-        sprites.NextFrame();
         clips.Clear();
         clips.Push(area ?? new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
         ApplyClip();

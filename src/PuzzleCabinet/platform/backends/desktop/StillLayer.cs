@@ -3,91 +3,63 @@ using Raylib_cs;
 namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
-/// A picture of the first drawing calls of a frame, kept while they stay the same: when the
-/// background and the board stand still under moving pieces, a frame copies this picture
-/// pixel for pixel and draws only the calls after it. The calls kept are those that the last
-/// two frames drawn began with.
+/// A picture of the calls of a frame that stand still (see <see cref="MovingCalls"/>), kept
+/// while they do: a frame copies it onto the window pixel for pixel and draws only its moving
+/// calls over it. A new picture is painted when the calls that move are others than those it
+/// was painted without, as long as frames follow one another and some of the frame stands still.
 /// </summary>
-sealed class StillLayer : IDisposable
+sealed class StillLayer(CallBounds bounds) : IDisposable
 {
-    /// <summary>Fewer calls than this are cheaper to draw again than to copy a whole window.</summary>
-    const int LeastWorthKeeping = 2;
-
-    readonly List<DrawCommand> held = new();
-    readonly List<DrawCommand> previous = new();
-    Viewport heldView, previousView;
+    readonly MovingCalls calls = new(bounds);
+    bool[] paintedWithout = [];
+    int lastFrame;
+    bool holds;
     RenderTexture2D target;
 
-    /// <summary>How many leading calls of the frame the kept picture stands for (0: none).</summary>
-    public int Covers(FrameRecording frame)
+    public bool Moves(int index) => calls.Moves(index);
+
+    public bool StandsStill(int index) => calls.StandsStill(index);
+
+    /// <summary>Whether the picture holds the still calls of the frame last planned.</summary>
+    public bool Covers => holds && calls.All.SequenceEqual(paintedWithout) && SameSize();
+
+    /// <summary>Looks at the frame; true when a new picture is worth painting (see <see cref="Keep"/>).</summary>
+    public bool Plan(FrameRecording frame, int frameNumber)
     {
-        if (target.Id == 0 || held.Count == 0 || !FrameRecording.SameView(heldView, frame.Viewport)) return 0;
-        return SharedCount(held, frame.Commands) == held.Count ? held.Count : 0;
+        bool follows = frameNumber == lastFrame + 1;
+        lastFrame = frameNumber;
+        calls.Look(frame, frameNumber);
+        if (Covers || !follows) return false;
+        int moving = 0;
+        foreach (bool moves in calls.All) if (moves) moving++;
+        return moving > 0 && moving < calls.All.Length;
     }
 
-    /// <summary>How many leading calls of the frame are worth keeping, having been the same in the frame before.</summary>
-    public int WorthKeeping(FrameRecording frame)
+    /// <summary>Paints the picture: <paramref name="draw"/> draws the frame's still calls into it.</summary>
+    public void Keep(Action draw)
     {
-        if (!FrameRecording.SameView(previousView, frame.Viewport)) return 0;
-        int shared = SharedCount(previous, frame.Commands);
-        return shared >= LeastWorthKeeping ? shared : 0;
-    }
-
-    /// <summary>Remembers the frame as the one before the next.</summary>
-    public void Drawn(FrameRecording frame)
-    {
-        previous.Clear();
-        previous.AddRange(frame.Commands);
-        previousView = frame.Viewport;
-    }
-
-    /// <summary>Paints the first <paramref name="count"/> calls of the frame into the kept picture.</summary>
-    public void Keep(FrameRecording frame, int count, Action<int> draw)
-    {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+        if (!SameSize())
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
+            target = Raylib.LoadRenderTexture(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         }
         Raylib.BeginTextureMode(target);
-        draw(count);
+        draw();
         Raylib.EndTextureMode();
-        held.Clear();
-        for (int i = 0; i < count; i++) held.Add(frame.Commands[i]);
-        heldView = frame.Viewport;
+        paintedWithout = calls.All.ToArray();
+        holds = true;
     }
 
-    /// <summary>Copies the kept picture onto the window row for row: it was drawn the way the
-    /// window is, so no texture is sampled and nothing blends.</summary>
-    public void Show()
-    {
-        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBuffer = 0x4000;
-        Rlgl.DrawRenderBatchActive();
-        int width = target.Texture.Width, height = target.Texture.Height;
-        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBuffer);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-    }
+    /// <summary>Copies the picture onto the window.</summary>
+    public void Show() => PictureCopy.Blit(target);
 
-    /// <summary>The copy between framebuffers (corners of the source, then of the destination).</summary>
-    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
-
-    static int SharedCount(List<DrawCommand> a, IReadOnlyList<DrawCommand> b)
-    {
-        int n = Math.Min(a.Count, b.Count);
-        for (int i = 0; i < n; i++)
-            if (!a[i].Equals(b[i])) return i;
-        return n;
-    }
+    bool SameSize() => target.Id != 0 && target.Texture.Width == Raylib.GetScreenWidth() && target.Texture.Height == Raylib.GetScreenHeight();
 
     public void Dispose()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = default;
-        held.Clear();
+        holds = false;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MadQueens;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.MadQueens;
 
@@ -220,14 +221,7 @@ public class ChessScriptTests
         using var table = new QueensTable(QueensLevels.Count);
         table.PlaceAll(table.SolutionNames);
         table.Harness.RunSeconds(0.5);
-        int loads = table.Harness.Engine.Scenes.LoadCount;
-
-        table.Harness.RunSeconds(7);
-
-        Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("true", table.Harness.PrefString(ProgressKeys.Completed(Game)));
-        Assert.StartsWith("WOW! You have passed all levels!", table.Harness.TextOf("puzzle text"));
-        Assert.Equal(loads, table.Harness.Engine.Scenes.LoadCount);
+        table.Harness.AssertTheGameEnds(Game, "WOW! You have passed all levels!");
     }
 
     [Theory]

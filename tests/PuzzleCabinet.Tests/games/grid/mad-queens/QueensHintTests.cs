@@ -16,8 +16,7 @@ public class QueensHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_puts_the_first_half_of_the_stored_solution_on_its_board(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = QueensLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(QueensLevels.Game, number))!;
         var board = level.Board;
@@ -41,11 +40,7 @@ public class QueensHintTests
     [Fact]
     public void In_the_game_the_hint_replaces_the_level_and_a_press_on_it_brings_the_level_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(QueensLevels.Game), 3);
-        game.LoadScene(QueensLevels.Game);
+        using var game = CabinetGame.FromMenu(QueensLevels.Game, 3, hints: 2);
         Assert.True(game.Component<HintScript>("hint button").hintIsAvailable);
 
         game.TapElement("hint button");

@@ -1,5 +1,5 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MadQueens;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.MadQueens;
 
@@ -44,10 +44,7 @@ public class QueensLevelFileTests
     [MemberData(nameof(Malformed))]
     public void Refuses_a_malformed_level_naming_the_line(string text, int line, string fragment)
     {
-        var error = Assert.Throws<LevelFileException>(() => QueensLevels.Parse(1, "levels/mad queens/01.txt", text));
-
-        Assert.Equal(line, error.Line);
-        Assert.Contains(fragment, error.Message);
+        var error = LevelRefusal.AssertRefused(() => QueensLevels.Parse(1, "levels/mad queens/01.txt", text), line, fragment);
         Assert.StartsWith($"levels/mad queens/01.txt, line {line}: ", error.Message);
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MadQueens;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.MadQueens;
@@ -15,29 +13,13 @@ sealed class QueensTable : IDisposable
 {
     public const string Game = QueensLevels.Game;
 
-    /// <summary>A random source that records the interstitial draws and never draws the advert's number.</summary>
-    public sealed class RecordingDraw : Random
-    {
-        public List<(int Frame, int Upper)> Draws = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Draws.Add((FrameTime.Frame, maxValue));
-            return minValue == 3 ? 4 : minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public QueensLevel Level { get; private set; }
     public RecordingDraw Interstitials { get; } = new();
 
     public QueensTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), QueensLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, QueensLevels.Count, attempts, language);
         Level = QueensLevels.Load(level);
     }
 

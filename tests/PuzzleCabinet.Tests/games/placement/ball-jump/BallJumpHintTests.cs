@@ -1,4 +1,3 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.BallJump;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -15,8 +14,7 @@ public class BallJumpHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_plays_the_first_half_of_the_stored_jumps_on_its_board(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = BallJumpLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(BallJumpModule.Game, number))!;
 
@@ -37,11 +35,7 @@ public class BallJumpHintTests
     [Fact]
     public void A_hint_shown_while_a_ball_is_chosen_leaves_no_landing_circle_on_screen()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(BallJumpModule.Game), 2);
-        game.LoadScene(BallJumpModule.Game);
+        using var game = CabinetGame.FromMenu(BallJumpModule.Game, 2, hints: 2);
         game.TapWorld(CrossGeometry.HoleCentre(17));
         Assert.Contains(game.Find("circles").Children, c => c.ActiveSelf);
 

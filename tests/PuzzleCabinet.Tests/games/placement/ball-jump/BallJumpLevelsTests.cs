@@ -1,6 +1,6 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.BallJump;
 using Xunit.Abstractions;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.BallJump;
 
@@ -66,7 +66,6 @@ public class BallJumpLevelsTests(ITestOutputHelper output)
             Assert.Equal(2, BallJumpLevels.Parse(1, "fixture", text).Solution.Count);
             return;
         }
-        var error = Assert.Throws<LevelFileException>(() => BallJumpLevels.Parse(1, "fixture", text));
-        Assert.Contains(reason, error.Message);
+        LevelRefusal.AssertRefused(() => BallJumpLevels.Parse(1, "fixture", text), reason);
     }
 }

@@ -3,6 +3,7 @@ using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.BallJump;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.BallJump;
 
@@ -205,14 +206,7 @@ public class BallJumpScriptTests
     {
         using var table = new BallJumpTable(BallJumpLevels.Count);
         foreach (var jump in table.Level.Solution) table.Play(jump);
-        int loads = table.Harness.Engine.Scenes.LoadCount;
-
-        table.Harness.RunSeconds(7);
-
-        Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("true", table.Harness.PrefString(ProgressKeys.Completed(Game)));
-        Assert.StartsWith("WOW\nYou have passed all levels!", table.Harness.TextOf("puzzle text"));
-        Assert.Equal(loads, table.Harness.Engine.Scenes.LoadCount);
+        table.Harness.AssertTheGameEnds(Game, "WOW\nYou have passed all levels!");
     }
 
     [Theory]

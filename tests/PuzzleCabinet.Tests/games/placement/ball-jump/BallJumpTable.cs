@@ -1,9 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.BallJump;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.BallJump;
@@ -18,15 +15,11 @@ sealed class BallJumpTable : IDisposable
 
     public GameHarness Harness { get; }
     public BallJumpLevel Level { get; }
-    public QueensTable.RecordingDraw Interstitials { get; } = new();
+    public RecordingDraw Interstitials { get; } = new();
 
     public BallJumpTable(int level, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), BallJumpLevels.Count);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, BallJumpLevels.Count, language: language);
         Level = BallJumpLevels.Load(level);
     }
 

@@ -1,34 +1,26 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.CatInMaze;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.CatInMaze;
 
 public class CatInMazeAutoPlayTests
 {
-    sealed class NeverThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 4;
-    }
-
     [Fact]
     public void The_automatic_player_wins_every_maze_from_level_one_and_the_last_win_starts_no_reload()
     {
         using var game = CabinetGame.Create();
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(CatLevels.Game, SceneCatalog.AutoPlayerFor(CatLevels.Game)!, lines.Add, 0.05f);
-        game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new NeverThree();
+        var run = new AutoPlayRun(game, CatLevels.Game);
+        InterstitialChance.Random = new RecordingDraw();
         game.LoadScene(CatLevels.Game);
 
-        Assert.True(game.RunUntil(() => driver.Finished, 300), string.Join("\n", lines));
+        run.AssertFinishesWithin(300);
         int loads = game.Engine.Scenes.LoadCount;
         game.RunSeconds(7);
 
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        Assert.Equal(Enumerable.Range(1, 10).Select(n => $"cat in maze level {n}: won, 100 points").Append("autoplay: 10/10 levels won"), lines);
+        run.AssertNotFailed();
+        Assert.Equal(Enumerable.Range(1, 10).Select(n => $"cat in maze level {n}: won, 100 points").Append("autoplay: 10/10 levels won"), run.Lines);
         Assert.Equal("true", game.PrefString(ProgressKeys.Completed(CatLevels.Game)));
         Assert.Equal(1, game.PrefInt(ProgressKeys.Level(CatLevels.Game)));
         Assert.Equal(1000, game.PrefInt(ProgressKeys.BestScore(CatLevels.Game)));

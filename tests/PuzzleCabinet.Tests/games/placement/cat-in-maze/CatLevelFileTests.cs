@@ -1,5 +1,5 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.CatInMaze;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.CatInMaze;
 
@@ -44,8 +44,6 @@ public class CatLevelFileTests
         var text = CatTable.Corner().Replace(original, broken);
         Assert.NotEqual(CatTable.Corner(), text);
 
-        var error = Assert.Throws<LevelFileException>(() => CatLevels.Parse(1, "fixture", text));
-
-        Assert.Contains(reason, error.Message);
+        LevelRefusal.AssertRefused(() => CatLevels.Parse(1, "fixture", text), reason);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.CatInMaze;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -35,27 +34,19 @@ sealed class CatTable : IDisposable
         a3 d3
         """;
 
-    sealed class NeverThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 4;
-    }
-
     public GameHarness Harness { get; }
     public CatLevel Level { get; }
     public MazeGeometry Geometry { get; }
 
     public CatTable(int level, string? maze = null, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
         Level = maze == null ? CatLevels.Load(level) : CatLevels.Parse(level, "fixture", maze);
         Geometry = new MazeGeometry(Level.Maze, GameScene.BoardArea);
-        if (maze != null)
-            Harness.Engine.Assets.Register(CatLevels.TemplatePath(level), () => CatLevelTemplate.Build(Level, GameScene.BoardArea));
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), CatLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = new NeverThree();
-        Harness.LoadScene(Game);
+        var fixture = Level;
+        Harness = CabinetGame.AtLevel(Game, level, new RecordingDraw(), CatLevels.Count, attempts, language, beforeLoad: h =>
+        {
+            if (maze != null) h.Engine.Assets.Register(CatLevels.TemplatePath(level), () => CatLevelTemplate.Build(fixture, GameScene.BoardArea));
+        });
     }
 
     public SceneObject LevelObject => Harness.AllObjects.Single(o => o.Name == CatLevels.TemplateName(Level.Number) + "(Clone)" && !o.IsDestroyed);

@@ -16,8 +16,7 @@ public class ForestHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_lights_the_first_half_of_the_marks_with_their_roads(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = ForestLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(ForestLevels.Game, number))!;
 
@@ -44,11 +43,7 @@ public class ForestHintTests
     [Fact]
     public void In_the_game_the_hint_replaces_the_level_and_a_press_on_it_brings_the_level_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(ForestLevels.Game), 6);
-        game.LoadScene(ForestLevels.Game);
+        using var game = CabinetGame.FromMenu(ForestLevels.Game, 6, hints: 2);
 
         game.TapElement("hint button");
         game.TapElement("yes button");

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.LightForest;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.LightForest;
 
@@ -50,9 +50,6 @@ public class ForestLevelFileTests
     [MemberData(nameof(Malformed))]
     public void Refuses_a_malformed_level_naming_the_line(string text, int? line, string fragment)
     {
-        var error = Assert.Throws<LevelFileException>(() => ForestLevels.Parse(1, "levels/light forest/01.txt", text));
-
-        Assert.Equal(line, error.Line);
-        Assert.Contains(fragment, error.Message);
+        LevelRefusal.AssertRefused(() => ForestLevels.Parse(1, "levels/light forest/01.txt", text), line, fragment);
     }
 }

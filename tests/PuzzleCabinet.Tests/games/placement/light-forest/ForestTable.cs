@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.LightForest;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -34,33 +33,18 @@ sealed class ForestTable : IDisposable
         B D
         """;
 
-    /// <summary>A random source that records the interstitial draws and answers <see cref="Answer"/> (never 3 unless told).</summary>
-    public sealed class RecordingDraw : Random
-    {
-        public int Answer = 4;
-        public List<int> Uppers = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Uppers.Add(maxValue);
-            return Answer;
-        }
-    }
-
     public GameHarness Harness { get; }
     public ForestLevel Level { get; }
     public RecordingDraw Interstitials { get; } = new();
 
     public ForestTable(int level, string? forest = null, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
         Level = forest == null ? ForestLevels.Load(level) : ForestLevels.Parse(level, "fixture", forest);
-        if (forest != null)
-            Harness.Engine.Assets.Register(ForestLevels.TemplatePath(level), () => ForestLevelTemplate.Build(Level, GameScene.BoardArea));
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), ForestLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        var fixture = Level;
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, ForestLevels.Count, attempts, language, beforeLoad: h =>
+        {
+            if (forest != null) h.Engine.Assets.Register(ForestLevels.TemplatePath(level), () => ForestLevelTemplate.Build(fixture, GameScene.BoardArea));
+        });
     }
 
     public SceneObject LevelObject => Harness.AllObjects.Single(o => o.Name == ForestLevels.TemplateName(Level.Number) + "(Clone)" && !o.IsDestroyed);

@@ -2,6 +2,7 @@ using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.LightForest;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Platform.Ads;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.LightForest;
 
@@ -154,14 +155,7 @@ public class LightForestScriptTests
     {
         using var table = new ForestTable(ForestLevels.Count, ForestTable.Square(2));
         table.PlaceAll("B", "D");
-        int loads = table.Harness.Engine.Scenes.LoadCount;
-
-        table.Harness.RunSeconds(7);
-
-        Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("true", table.Harness.PrefString(ProgressKeys.Completed(Game)));
-        Assert.StartsWith("WOW! You have passed all levels!", table.Harness.TextOf("puzzle text"));
-        Assert.Equal(loads, table.Harness.Engine.Scenes.LoadCount);
+        table.Harness.AssertTheGameEnds(Game, "WOW! You have passed all levels!");
     }
 
     [Fact]

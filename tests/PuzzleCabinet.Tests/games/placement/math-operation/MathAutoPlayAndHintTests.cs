@@ -3,7 +3,6 @@ using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MathOperation;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Services.Hints;
 using PuzzleCabinet.Tests.Harness;
 
@@ -13,25 +12,18 @@ public class MathAutoPlayAndHintTests
 {
     const string Game = MathLevels.Game;
 
-    sealed class AdvertEveryTime : Random
-    {
-        public override int Next(int minValue, int maxValue) => 3;
-    }
-
     [Fact]
     public void The_automatic_player_wins_every_level_from_the_first_through_the_pointer()
     {
         using var game = CabinetGame.Create();
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(Game, SceneCatalog.AutoPlayerFor(Game)!, lines.Add, 0.05f);
-        game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new AdvertEveryTime();
+        var run = new AutoPlayRun(game, Game);
+        InterstitialChance.Random = new RecordingDraw(3);
         game.LoadScene(Game);
 
-        Assert.True(game.RunUntil(() => driver.Finished, 300), string.Join("\n", lines));
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        Assert.Equal("autoplay: 9/9 levels won", lines[^1]);
-        Assert.Equal(9, lines.Count(l => l.EndsWith("won, 100 points")));
+        run.AssertFinishesWithin(300);
+        run.AssertNotFailed();
+        Assert.Equal("autoplay: 9/9 levels won", run.Lines[^1]);
+        Assert.Equal(9, run.Lines.Count(l => l.EndsWith("won, 100 points")));
         Assert.Equal("true", game.PrefString(ProgressKeys.Completed(Game)));
         Assert.Equal(1, game.PrefInt(ProgressKeys.Level(Game)));
         Assert.Equal(900, game.PrefInt(ProgressKeys.BestScore(Game)));
@@ -44,8 +36,7 @@ public class MathAutoPlayAndHintTests
     [MemberData(nameof(Levels))]
     public void Every_level_has_a_hint_that_puts_the_first_tiles_into_their_boxes(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = MathLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(Game, number))!;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MathOperation;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.MathOperation;
@@ -15,28 +13,13 @@ sealed class MathDesk : IDisposable
 {
     public const string Game = MathLevels.Game;
 
-    public sealed class DrawLog : Random
-    {
-        public List<int> UpperBounds { get; } = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            UpperBounds.Add(maxValue);
-            return minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public MathLevel Level { get; }
-    public DrawLog Draws { get; } = new();
+    public RecordingDraw Interstitials { get; } = new();
 
     public MathDesk(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), MathLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Draws;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, MathLevels.Count, attempts, language);
         Level = MathLevels.Load(level);
     }
 

@@ -1,5 +1,5 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.MathOperation;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.MathOperation;
 
@@ -34,8 +34,6 @@ public class MathLevelFileTests
     [InlineData("47\n+15\n---\n62", 4, "no box to fill")]
     public void A_malformed_operation_is_refused_at_its_line(string operation, int line, string message)
     {
-        var error = Assert.Throws<LevelFileException>(() => Parse(operation));
-        Assert.Equal(line, error.Line);
-        Assert.Contains(message, error.Message);
+        LevelRefusal.AssertRefused(() => Parse(operation), line, message);
     }
 }

@@ -186,13 +186,13 @@ public class MathScriptTests
     {
         using var desk = new MathDesk(2);
         desk.DropAll(win ? [7, 1, 6] : [1, 7, 6]);
-        Assert.DoesNotContain(desk.Draws.UpperBounds, b => b != 10);
-        var before = desk.Draws.UpperBounds.Count(b => b == 10);
+        Assert.DoesNotContain(desk.Interstitials.Uppers, b => b != 10);
+        var before = desk.Interstitials.Uppers.Count(b => b == 10);
 
         desk.Harness.RunSeconds(1);
 
         Assert.Equal(1, before);
-        Assert.Equal(1, desk.Draws.UpperBounds.Count(b => b == 10));
+        Assert.Equal(1, desk.Interstitials.Uppers.Count(b => b == 10));
     }
 
     [Theory]

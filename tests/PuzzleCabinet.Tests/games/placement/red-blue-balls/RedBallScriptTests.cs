@@ -129,7 +129,7 @@ public class RedBallScriptTests
         table.Harness.RunSeconds(7);
         Assert.Equal(loads, table.Harness.Engine.Scenes.LoadCount);
         Assert.Equal(0, table.AdvertsOpened);
-        Assert.Equal(0, table.Interstitials.Draws);
+        Assert.Empty(table.Interstitials.Draws);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class RedBallScriptTests
 
             Assert.Contains("win", table.Sounds);
             Assert.True(table.AdvertOnScreen);
-            Assert.Equal(0, table.Interstitials.Draws);
+            Assert.Empty(table.Interstitials.Draws);
             Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
             Assert.Equal("true", table.Harness.PrefString(ProgressKeys.Completed(Game)));
             Assert.Equal(400 - level.MinimalMoves, table.Harness.PrefInt(ProgressKeys.BestScore(Game)));

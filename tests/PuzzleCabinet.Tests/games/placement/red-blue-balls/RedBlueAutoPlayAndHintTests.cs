@@ -3,8 +3,6 @@ using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.RedBlueBalls;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Platform.Ads;
-using PuzzleCabinet.Services;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Services.Hints;
 using PuzzleCabinet.Tests.Harness;
 
@@ -19,16 +17,14 @@ public class RedBlueAutoPlayAndHintTests
     {
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.Level(Game), 1);
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(Game, SceneCatalog.AutoPlayerFor(Game)!, lines.Add, stepDelay: 0.05f);
-        game.Engine.AddFrameService(driver);
+        var run = new AutoPlayRun(game, Game);
         game.LoadScene(Game);
         int m1 = RedBlueLevels.Load(1).MinimalMoves, m2 = RedBlueLevels.Load(2).MinimalMoves;
 
-        Assert.True(game.RunUntil(() => driver.Finished, maxSeconds: 600), string.Join("\n", lines));
+        run.AssertFinishesWithin(600);
 
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        Assert.Equal([$"{Game} level 1: won, {400 - m1} points", $"{Game} level 2: won, {400 - m2} points", "autoplay: 2/2 levels won"], lines);
+        run.AssertNotFailed();
+        Assert.Equal([$"{Game} level 1: won, {400 - m1} points", $"{Game} level 2: won, {400 - m2} points", "autoplay: 2/2 levels won"], run.Lines);
         Assert.Equal(1, game.PrefInt(ProgressKeys.Level(Game)));
         Assert.Equal("true", game.PrefString(ProgressKeys.Completed(Game)));
         Assert.Equal(800 - m1 - m2, game.PrefInt(ProgressKeys.BestScore(Game)));
@@ -41,8 +37,7 @@ public class RedBlueAutoPlayAndHintTests
     [InlineData(2, "red ball a")]
     public void Each_level_s_hint_shows_its_balls_at_the_start_and_the_first_half_of_the_stored_moves(int number, string redBall1)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var level = RedBlueLevels.Load(number);
         var hint = Assets.Template(HintBuilder.PathOf(Game, number))!;
 
@@ -62,11 +57,7 @@ public class RedBlueAutoPlayAndHintTests
     [Fact]
     public void In_the_game_the_hint_takes_the_board_off_and_a_press_on_it_brings_the_level_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(Game), 2);
-        game.LoadScene(Game);
+        using var game = CabinetGame.FromMenu(Game, 2, hints: 2);
 
         game.TapElement("hint button");
         game.TapElement("yes button");

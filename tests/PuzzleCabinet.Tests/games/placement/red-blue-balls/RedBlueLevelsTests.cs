@@ -1,5 +1,5 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.RedBlueBalls;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.RedBlueBalls;
 
@@ -58,8 +58,6 @@ public class RedBlueLevelsTests
         Assert.Single(RedBlueLevels.Parse(1, "good.txt", Good).Solution);
         var text = from.Length == 0 ? Good : Good.Replace(from, to);
 
-        var error = Assert.Throws<LevelFileException>(() => RedBlueLevels.Parse(level, "test.txt", text));
-
-        Assert.Contains(reason, error.Message);
+        LevelRefusal.AssertRefused(() => RedBlueLevels.Parse(level, "test.txt", text), reason);
     }
 }

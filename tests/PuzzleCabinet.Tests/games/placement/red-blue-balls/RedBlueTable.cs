@@ -1,9 +1,7 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.RedBlueBalls;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Platform.Ads;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.RedBlueBalls;
@@ -16,26 +14,12 @@ sealed class RedBlueTable : IDisposable
 {
     public const string Game = RedBlueLevels.Game;
 
-    public sealed class RecordingDraw : Random
-    {
-        public int Draws;
-        public override int Next(int minValue, int maxValue)
-        {
-            Draws++;
-            return minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public RecordingDraw Interstitials { get; } = new();
 
     public RedBlueTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, attempts: attempts, language: language);
     }
 
     public RedBallScript Script => Harness.Component<RedBallScript>(RedBlueBoard.RootName);

@@ -114,7 +114,7 @@ public class CardResultTests
         Assert.Equal(80, table.Harness.PrefInt(ProgressKeys.Score(Game)));
         Assert.Equal(2, table.Harness.PrefInt(ProgressKeys.Level(Game)));
         Assert.True(table.Harness.Component<Button>("next button").Interactable);
-        Assert.Equal(8, Assert.Single(table.Interstitials.Draws));
+        Assert.Equal(8, Assert.Single(table.Interstitials.Uppers));
         int loads = table.Harness.Engine.Scenes.LoadCount;
 
         table.Harness.RunSeconds(7);

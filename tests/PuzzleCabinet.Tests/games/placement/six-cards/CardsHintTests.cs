@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SixCards;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services.Hints;
@@ -12,11 +11,7 @@ public class CardsHintTests
     [Fact]
     public void In_the_game_a_hint_glides_the_cards_of_the_top_row_from_their_home_places_into_their_boxes()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(CardsLevels.Game), 3);
-        game.LoadScene(CardsLevels.Game);
+        using var game = CabinetGame.FromMenu(CardsLevels.Game, 3, hints: 2);
 
         game.TapElement("hint button");
         game.TapElement("yes button");

@@ -1,6 +1,6 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SixCards;
 using Xunit.Abstractions;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.SixCards;
 
@@ -68,8 +68,6 @@ public class CardsLevelsTests(ITestOutputHelper output)
     [InlineData("home = 1 2 3 4 5 6\nconditions:\nright column = 5\narrangements:\n1 6 3 / 5 4 2\n1 6 3 / 5 4 2", 6, "listed twice")]
     public void A_faulty_level_file_is_refused_at_its_line(string text, int line, string message)
     {
-        var error = Assert.Throws<LevelFileException>(() => CardsLevels.Parse(9, "test level", text));
-        Assert.Contains(message, error.Message);
-        Assert.Equal(line, error.Line);
+        LevelRefusal.AssertRefused(() => CardsLevels.Parse(9, "test level", text), line, message);
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SixCards;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.SixCards;
@@ -16,29 +14,13 @@ sealed class CardsTable : IDisposable
 {
     public const string Game = CardsLevels.Game;
 
-    /// <summary>A random source that records the upper bounds of the interstitial draws and never draws the advert's number.</summary>
-    public sealed class RecordingDraw : Random
-    {
-        public List<int> Draws = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Draws.Add(maxValue);
-            return minValue == 3 ? 4 : minValue;
-        }
-    }
-
     public GameHarness Harness { get; }
     public CardsLevel Level { get; }
     public RecordingDraw Interstitials { get; } = new();
 
     public CardsTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), CardsLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, CardsLevels.Count, attempts, language);
         Level = CardsLevels.Load(level);
     }
 

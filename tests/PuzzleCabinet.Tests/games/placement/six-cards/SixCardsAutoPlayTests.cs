@@ -1,33 +1,25 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SixCards;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.SixCards;
 
 public class SixCardsAutoPlayTests
 {
-    sealed class AlwaysThree : Random
-    {
-        public override int Next(int minValue, int maxValue) => 3;
-    }
-
     /// <summary>Plays the game through and returns the driver's report and the arrangement each level was won in.</summary>
     static (List<string> lines, Dictionary<int, string> laid) PlayThrough(GameHarness game)
     {
         var laid = new Dictionary<int, string>();
         void Record(string scored, int points) => laid[game.PrefInt(ProgressKeys.Level(scored))] = LaidArrangement(game);
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(CardsLevels.Game, SceneCatalog.AutoPlayerFor(CardsLevels.Game)!, lines.Add, 0.05f);
         // The driver comes after the load, so that it starts on the fresh scene and not on the one before.
         game.LoadScene(CardsLevels.Game);
-        game.Engine.AddFrameService(driver);
+        var run = new AutoPlayRun(game, CardsLevels.Game);
         ManageScore.LevelScored += Record;
-        try { Assert.True(game.RunUntil(() => driver.Finished, 300), string.Join("\n", lines)); }
+        try { run.AssertFinishesWithin(300); }
         finally { ManageScore.LevelScored -= Record; }
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        return (lines, laid);
+        run.AssertNotFailed();
+        return (run.Lines, laid);
     }
 
     /// <summary>The cards on screen as they lie in the boxes, top row / bottom row.</summary>
@@ -42,7 +34,7 @@ public class SixCardsAutoPlayTests
     public void Every_level_is_won_from_level_one_by_dragging_the_cards_and_a_second_run_wins_level_two_the_other_way()
     {
         using var game = CabinetGame.Create();
-        InterstitialChance.Random = new AlwaysThree();
+        InterstitialChance.Random = new RecordingDraw(3);
 
         var (first, firstLaid) = PlayThrough(game);
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SlipperyTerrain;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.Placement.SlipperyTerrain;
@@ -15,23 +13,14 @@ sealed class IceTable : IDisposable
 {
     public const string Game = SlipperyLevels.Game;
 
-    sealed class NoAdvert : Random
-    {
-        public override int Next(int minValue, int maxValue) => minValue == 3 ? 4 : minValue;
-    }
-
     public GameHarness Harness { get; }
 
     IceTable(GameHarness harness) => Harness = harness;
 
     public static IceTable Load(int level, float frameSeconds = 1f / 60f, SystemLanguage language = SystemLanguage.English)
     {
-        var harness = CabinetGame.Create(language);
-        harness.Backend.FrameSeconds = frameSeconds;
-        harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        InterstitialChance.Random = new NoAdvert();
-        harness.LoadScene(Game);
-        return new IceTable(harness);
+        return new IceTable(CabinetGame.AtLevel(Game, level, new RecordingDraw(), language: language,
+            beforeLoad: h => h.Backend.FrameSeconds = frameSeconds));
     }
 
     public PlayerScript Player => Harness.Component<PlayerScript>("player");

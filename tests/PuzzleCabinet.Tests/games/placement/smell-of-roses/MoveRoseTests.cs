@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SmellOfRoses;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.SmellOfRoses;
 
@@ -150,14 +151,7 @@ public class MoveRoseTests
         using var table = new RoseTable(RoseLevels.Count, RoseTable.Row(1));
         table.PlaceAll("c1");
         table.Judge();
-        int loads = table.Harness.Engine.Scenes.LoadCount;
-
-        table.Harness.RunSeconds(7);
-
-        Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("true", table.Harness.PrefString(ProgressKeys.Completed(Game)));
-        Assert.StartsWith("WOW! You have passed all levels!", table.Harness.TextOf("puzzle text"));
-        Assert.Equal(loads, table.Harness.Engine.Scenes.LoadCount);
+        table.Harness.AssertTheGameEnds(Game, "WOW! You have passed all levels!");
     }
 
     [Theory]

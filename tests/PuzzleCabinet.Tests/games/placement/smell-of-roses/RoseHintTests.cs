@@ -15,8 +15,7 @@ public class RoseHintTests
     [MemberData(nameof(Levels))]
     public void Every_room_has_a_hint_that_sets_down_the_first_roses_of_the_solution_with_their_scent(int number)
     {
-        using var game = CabinetGame.Create();
-        game.LoadScene("menu1");
+        using var game = CabinetGame.AtMainMenu();
         var room = RoseLevels.Load(number);
         var rules = new RoseRules(room);
         var hint = Assets.Template(HintBuilder.PathOf(RoseLevels.Game, number))!;
@@ -42,11 +41,7 @@ public class RoseHintTests
     [Fact]
     public void In_the_game_the_hint_replaces_the_room_and_a_press_on_it_brings_the_room_back()
     {
-        using var game = CabinetGame.Create();
-        game.Prefs.SetInt(ProgressKeys.Hints, 2);
-        game.LoadScene("menu1");
-        game.Prefs.SetInt(ProgressKeys.Level(RoseLevels.Game), 7);
-        game.LoadScene(RoseLevels.Game);
+        using var game = CabinetGame.FromMenu(RoseLevels.Game, 7, hints: 2);
 
         game.TapElement("hint button");
         game.TapElement("yes button");

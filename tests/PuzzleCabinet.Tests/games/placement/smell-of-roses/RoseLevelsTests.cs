@@ -1,6 +1,6 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SmellOfRoses;
 using Xunit.Abstractions;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.SmellOfRoses;
 
@@ -71,8 +71,6 @@ public class RoseLevelsTests(ITestOutputHelper output)
     [MemberData(nameof(Malformed))]
     public void A_malformed_room_is_refused_naming_the_line(string text, int? line, string message)
     {
-        var error = Assert.Throws<LevelFileException>(() => RoseLevels.Parse(1, "fixture.txt", text));
-        Assert.Equal(line, error.Line);
-        Assert.Contains(message, error.Message);
+        LevelRefusal.AssertRefused(() => RoseLevels.Parse(1, "fixture.txt", text), line, message);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.SmellOfRoses;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Services;
@@ -31,15 +30,12 @@ sealed class RoseTable : IDisposable
 
     public RoseTable(int level, string? room = null, int attempts = 0, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
         Room = room == null ? RoseLevels.Load(level) : RoseLevels.Parse(level, "fixture", room);
-        if (room != null)
-            Harness.Engine.Assets.Register(RoseLevels.TemplatePath(level), () => RoseLevelTemplate.Build(Room, GameScene.BoardArea));
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), RoseLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        var fixture = Room;
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, RoseLevels.Count, attempts, language, beforeLoad: h =>
+        {
+            if (room != null) h.Engine.Assets.Register(RoseLevels.TemplatePath(level), () => RoseLevelTemplate.Build(fixture, GameScene.BoardArea));
+        });
         Harness.RunFrames(2);
     }
 

@@ -1,7 +1,6 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.CutWood;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Services.Hints;
 using PuzzleCabinet.Tests.Harness;
 
@@ -58,8 +57,7 @@ public class CutWoodLevelsTests
     [InlineData("goal = square\npieces = 2\nturning = none\nboard:\noooo\nsolution:\nABBB", "the pieces do not make a square")]
     public void A_malformed_level_file_is_refused_naming_the_fault(string text, string fault)
     {
-        var error = Assert.Throws<LevelFileException>(() => CutWoodLevels.Parse(1, "bad", text));
-        Assert.Contains(fault, error.Message);
+        LevelRefusal.AssertRefused(() => CutWoodLevels.Parse(1, "bad", text), fault);
     }
 
     [Theory]
@@ -81,15 +79,13 @@ public class CutWoodLevelsTests
     {
         using var game = CabinetGame.Create();
         game.Prefs.SetInt(ProgressKeys.MaxLevel(CutWoodLevels.Game), CutWoodLevels.Count);
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(CutWoodLevels.Game, SceneCatalog.AutoPlayerFor(CutWoodLevels.Game)!, lines.Add, 0.05f);
-        game.Engine.AddFrameService(driver);
+        var run = new AutoPlayRun(game, CutWoodLevels.Game);
         game.LoadScene(CutWoodLevels.Game);
 
-        Assert.True(game.RunUntil(() => driver.Finished, 300), string.Join("\n", lines));
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        Assert.Equal("autoplay: 11/11 levels won", lines[^1]);
-        Assert.Equal(11, lines.Count(l => l.EndsWith("won, 100 points")));
+        run.AssertFinishesWithin(300);
+        run.AssertNotFailed();
+        Assert.Equal("autoplay: 11/11 levels won", run.Lines[^1]);
+        Assert.Equal(11, run.Lines.Count(l => l.EndsWith("won, 100 points")));
         Assert.Equal(1100, game.PrefInt(ProgressKeys.BestScore(CutWoodLevels.Game)));
         Assert.Equal(1100, game.PrefInt(ProgressKeys.TotalScore));
         Assert.Equal("true", game.PrefString(ProgressKeys.Completed(CutWoodLevels.Game)));

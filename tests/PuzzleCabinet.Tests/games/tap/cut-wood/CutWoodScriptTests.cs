@@ -1,6 +1,7 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.CutWood;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.CutWood;
 
@@ -154,13 +155,7 @@ public class CutWoodScriptTests
         table.DrawSolution();
 
         table.PressSubmit();
-        int loads = table.Loads;
-        table.Harness.RunSeconds(7);
-
-        Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("true", table.Harness.PrefString(ProgressKeys.Completed(Game)));
-        Assert.StartsWith("WOW\nYou have passed all levels!", table.Harness.TextOf("puzzle text"));
-        Assert.Equal(loads, table.Loads);
+        table.Harness.AssertTheGameEnds(Game, "WOW\nYou have passed all levels!");
         Assert.True(table.LevelObject.GetChild(3).ActiveSelf);
     }
 

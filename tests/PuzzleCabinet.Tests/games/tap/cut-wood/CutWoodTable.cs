@@ -1,5 +1,4 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.CutWood;
 using PuzzleCabinet.Platform;
 using PuzzleCabinet.Tests.Harness;
@@ -33,17 +32,12 @@ sealed class CutWoodTable : IDisposable
 
     public CutWoodTable(int level, int attempts = 0, string? board = null, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), CutWoodLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
         Level = board == null ? CutWoodLevels.Load(level) : CutWoodLevels.Parse(level, "fixture", board);
-        if (board != null)
+        var fixture = Level;
+        Harness = CabinetGame.AtLevel(Game, level, maxLevel: CutWoodLevels.Count, attempts: attempts, language: language, beforeLoad: h =>
         {
-            var fixture = Level;
-            Harness.Engine.Assets.Register(CutWoodLevels.TemplatePath(level), () => CutWoodLevelTemplate.Build(fixture));
-        }
-        Harness.LoadScene(Game);
+            if (board != null) h.Engine.Assets.Register(CutWoodLevels.TemplatePath(level), () => CutWoodLevelTemplate.Build(fixture));
+        });
     }
 
     public SceneObject LevelObject => Harness.AllObjects.Single(o => o.Name == CutWoodLevels.TemplateName(Level.Number) + "(Clone)" && !o.IsDestroyed);

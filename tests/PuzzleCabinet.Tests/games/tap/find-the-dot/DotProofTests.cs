@@ -1,6 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FindTheDot;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FindTheDot;
 
@@ -110,9 +110,6 @@ public class DotProofTests
     [MemberData(nameof(Malformed))]
     public void A_malformed_file_is_refused_naming_the_line(string line, string replacement, int number, string fragment)
     {
-        var error = Assert.Throws<LevelFileException>(() => Level(Fixture.Replace(line, replacement)));
-
-        Assert.Equal(number, error.Line);
-        Assert.Contains(fragment, error.Message);
+        LevelRefusal.AssertRefused(() => Level(Fixture.Replace(line, replacement)), number, fragment);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FindTheDot;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FindTheDot;
@@ -15,31 +14,15 @@ sealed class DotTable : IDisposable
 {
     public const string Game = DotLevels.Game;
 
-    /// <summary>A random source that records the upper bounds asked for and always draws one number.</summary>
-    public sealed class FixedDraw(int drawn) : Random
-    {
-        public List<int> Uppers = new();
-        public override int Next(int minValue, int maxValue)
-        {
-            Uppers.Add(maxValue);
-            return drawn;
-        }
-    }
-
     public GameHarness Harness { get; }
     public DotLevel Level { get; }
-    public FixedDraw Interstitials { get; }
+    public RecordingDraw Interstitials { get; }
 
     public DotTable(int level, int attempts = 0, SystemLanguage language = SystemLanguage.English, int drawn = 1)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        Harness.Prefs.SetInt(ProgressKeys.MaxLevel(Game), DotLevels.Count);
-        Harness.Prefs.SetInt(ProgressKeys.Attempts(Game), attempts);
-        Harness.Prefs.SetInt(ProgressKeys.Hints, 5);
-        Interstitials = new FixedDraw(drawn);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Interstitials = new RecordingDraw(drawn);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, DotLevels.Count, attempts, language,
+            beforeLoad: h => h.Prefs.SetInt(ProgressKeys.Hints, 5));
         Level = DotLevels.Load(level);
     }
 

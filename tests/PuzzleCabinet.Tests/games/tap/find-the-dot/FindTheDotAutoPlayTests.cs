@@ -1,5 +1,4 @@
 using PuzzleCabinet.Core;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FindTheDot;
@@ -11,15 +10,13 @@ public class FindTheDotAutoPlayTests
     {
         const string game = "find the dot";
         using var harness = CabinetGame.Create();
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(game, SceneCatalog.AutoPlayerFor(game)!, lines.Add, 0.05f);
-        harness.Engine.AddFrameService(driver);
+        var run = new AutoPlayRun(harness, game);
         harness.LoadScene(game);
 
-        Assert.True(harness.RunUntil(() => driver.Finished, 300), string.Join("\n", lines));
-        Assert.False(driver.Failed, string.Join("\n", lines));
-        Assert.Equal("autoplay: 7/7 levels won", lines[^1]);
-        Assert.Equal(7, lines.Count(l => l.EndsWith("won, 100 points")));
+        run.AssertFinishesWithin(300);
+        run.AssertNotFailed();
+        Assert.Equal("autoplay: 7/7 levels won", run.Lines[^1]);
+        Assert.Equal(7, run.Lines.Count(l => l.EndsWith("won, 100 points")));
         Assert.Equal(700, harness.PrefInt(ProgressKeys.BestScore(game)));
         Assert.Equal(700, harness.PrefInt(ProgressKeys.TotalScore));
         Assert.Equal("true", harness.PrefString(ProgressKeys.Completed(game)));

@@ -1,9 +1,7 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FlipIt;
 using PuzzleCabinet.Services;
-using PuzzleCabinet.Services.AutoPlay;
 using PuzzleCabinet.Services.Hints;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FlipIt;
@@ -16,17 +14,15 @@ public class FlipItAutoPlayTests
     public void Every_level_is_won_in_its_fewest_presses_and_a_fresh_pass_scores_7650_less_their_sum()
     {
         using var game = CabinetGame.Create();
-        var lines = new List<string>();
-        var driver = new AutoPlayDriver(Game, GameCatalogue.ModuleOf(Game)!.AutoPlayer!, lines.Add, 0.05f);
-        game.Engine.AddFrameService(driver);
-        InterstitialChance.Random = new QueensTable.RecordingDraw();
+        var run = new AutoPlayRun(game, Game);
+        InterstitialChance.Random = new RecordingDraw();
         game.LoadScene(Game);
 
-        Assert.True(game.RunUntil(() => driver.Finished, 900), string.Join("\n", lines));
-        Assert.False(driver.Failed, string.Join("\n", lines));
+        run.AssertFinishesWithin(900);
+        run.AssertNotFailed();
         var optima = Enumerable.Range(1, FlipItLevels.Count).Select(level => FlipItLevels.Load(level).Solution.Count).ToList();
         var expected = optima.Select((optimum, i) => $"{Game} level {i + 1}: won, {(i + 1) * 10 + 100 - optimum} points");
-        Assert.Equal([.. expected, "autoplay: 30/30 levels won"], lines);
+        Assert.Equal([.. expected, "autoplay: 30/30 levels won"], run.Lines);
         Assert.Equal(7650 - optima.Sum(), game.PrefInt(ProgressKeys.BestScore(Game)));
         Assert.Equal("true", game.PrefString(ProgressKeys.Completed(Game)));
         Assert.Equal(1, game.PrefInt(ProgressKeys.Level(Game)));

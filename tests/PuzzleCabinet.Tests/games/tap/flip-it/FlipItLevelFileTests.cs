@@ -1,5 +1,5 @@
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FlipIt;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FlipIt;
 
@@ -34,9 +34,6 @@ public class FlipItLevelFileTests
     [MemberData(nameof(Malformed))]
     public void Refuses_a_malformed_level_naming_the_line(string text, int? line, string fragment)
     {
-        var error = Assert.Throws<LevelFileException>(() => FlipItLevels.Parse(1, "levels/flip it/01.txt", text));
-
-        Assert.Equal(line, error.Line);
-        Assert.Contains(fragment, error.Message);
+        LevelRefusal.AssertRefused(() => FlipItLevels.Parse(1, "levels/flip it/01.txt", text), line, fragment);
     }
 }

@@ -1,6 +1,7 @@
 using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FlipIt;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FlipIt;
 
@@ -146,14 +147,7 @@ public class FlipItScriptTests
     {
         using var table = new FlipItTable(FlipItLevels.Count);
         table.TapAll(table.Level.Solution);
-        int loads = table.Harness.Engine.Scenes.LoadCount;
-
-        table.Harness.RunSeconds(7);
-
-        Assert.Equal(1, table.Harness.PrefInt(ProgressKeys.Level(Game)));
-        Assert.Equal("true", table.Harness.PrefString(ProgressKeys.Completed(Game)));
-        Assert.StartsWith("WOW\nYou have passed all levels!", table.Harness.TextOf("puzzle text"));
-        Assert.Equal(loads, table.Harness.Engine.Scenes.LoadCount);
+        table.Harness.AssertTheGameEnds(Game, "WOW\nYou have passed all levels!");
     }
 
     [Fact]

@@ -1,9 +1,6 @@
 using System.Numerics;
-using PuzzleCabinet.Core;
 using PuzzleCabinet.Games.FlipIt;
 using PuzzleCabinet.Platform;
-using PuzzleCabinet.Services;
-using PuzzleCabinet.Tests.Games.MadQueens;
 using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Games.FlipIt;
@@ -15,14 +12,11 @@ sealed class FlipItTable : IDisposable
 
     public GameHarness Harness { get; }
     public FlipItLevel Level { get; }
-    public QueensTable.RecordingDraw Interstitials { get; } = new();
+    public RecordingDraw Interstitials { get; } = new();
 
     public FlipItTable(int level, SystemLanguage language = SystemLanguage.English)
     {
-        Harness = CabinetGame.Create(language);
-        Harness.Prefs.SetInt(ProgressKeys.Level(Game), level);
-        InterstitialChance.Random = Interstitials;
-        Harness.LoadScene(Game);
+        Harness = CabinetGame.AtLevel(Game, level, Interstitials, language: language);
         Level = FlipItLevels.Load(level);
     }
 
