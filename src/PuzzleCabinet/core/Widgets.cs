@@ -96,8 +96,10 @@ public static class Widgets
         bool iconAbove = icon != null && size.Y >= size.X * 0.8f;
         bool iconLeft = icon != null && !iconAbove;
         var captionSize = iconAbove ? new Vector2(size.X - 16, size.Y * 0.3f)
-            : iconLeft ? new Vector2(size.X - size.Y - 12, size.Y * 0.8f) : new Vector2(size.X - 20, size.Y * 0.8f);
-        var captionAt = iconAbove ? new Vector2(0, -size.Y * 0.3f) : iconLeft ? new Vector2(size.Y * 0.45f, 2) : new Vector2(0, 3);
+            : iconLeft ? new Vector2(size.X - size.Y * 1.16f, size.Y * 0.8f) : new Vector2(size.X - MathF.Max(20, size.Y * 0.4f), size.Y * 0.8f);
+        // Beside an icon the caption takes the room from just right of the icon to a fifth of the
+        // button's height short of its right edge, so a long caption keeps clear of the rounded end.
+        var captionAt = iconAbove ? new Vector2(0, -size.Y * 0.3f) : iconLeft ? new Vector2(size.Y * 0.38f, 2) : new Vector2(0, 3);
         FittedText(obj, "caption", captionAt, captionSize, fontSize, ink, TextAlign.Center, bold: true, text: caption);
         if (icon != null)
         {
@@ -119,7 +121,12 @@ public static class Widgets
 
     /// <summary>A round button showing only an icon; child 0 is its (empty) caption.</summary>
     public static SceneObject IconButton(SceneObject parent, string name, Vector2 position, float side, Color color, string icon, Action? onClick)
-        => Button(parent, name, position, new Vector2(side, side), color, "", onClick, icon, 16);
+    {
+        var button = Button(parent, name, position, new Vector2(side, side), color, "", onClick, icon, 16);
+        // With no caption under it the icon sits in the middle of the button's face (above its lip).
+        button.GetChild(1).Transform.LocalPosition = new Vector3(0, side * 0.07f, 0);
+        return button;
+    }
 
     /// <summary>A progress bar from 0 to 1.</summary>
     public static Slider ProgressBar(SceneObject parent, string name, Vector2 position, Vector2 size)
@@ -151,8 +158,8 @@ public static class Widgets
         var card = Image(backdrop.Owner, "card", new Vector2(0, 30), new Vector2(440, 330), Palette.White, "ui/panel");
         PopOnShow(backdrop.Owner);
         FittedText(card.Owner, "question", new Vector2(0, 50), new Vector2(380, 170), 34, Palette.Ink);
-        MainAction(Button(backdrop.Owner, yesName, new Vector2(-105, -70), new Vector2(180, 76), Palette.Leaf, "", yes));
-        Button(backdrop.Owner, cancelName, new Vector2(105, -70), new Vector2(180, 76), Palette.Coral, "", cancel);
+        MainAction(Button(backdrop.Owner, yesName, new Vector2(-105, -70), new Vector2(190, 76), Palette.Leaf, "", yes));
+        Button(backdrop.Owner, cancelName, new Vector2(105, -70), new Vector2(190, 76), Palette.Coral, "", cancel);
         backdrop.Owner.SetActive(false);
         return backdrop.Owner;
     }

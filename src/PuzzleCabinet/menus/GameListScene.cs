@@ -31,15 +31,17 @@ public static class GameListScene
         }
         Widgets.OneCaptionSize(canvas, buttons, singleLine: false);
 
+        // The open panel covers the whole list of games; the row of buttons, made after it, stays above its lower edge.
+        var panel = Widgets.SlidingPanel(canvas, "scores panel", new Vector2(0, 16), new Vector2(532, 695));
+        var text = Widgets.Text(panel, "rules text", new Vector2(0, 6), new Vector2(470, 610), 26, Palette.Ink, TextAlign.Left);
+        text.MaxSize = 30;
+
         var scores = Widgets.Button(canvas, "all scores button", new Vector2(-150, -345), new Vector2(200, 66), Palette.Amber, "All Scores", null, "trophy", 26);
         var back = Widgets.Button(canvas, "back button", new Vector2(150, -345), new Vector2(200, 66), Palette.Sky,
             LocalText.Pick("Menu", "Menu", "Menü"), () => list.startGame(MainMenuScene.Name), "back", 26);
         Widgets.OneCaptionSize(canvas, [scores, back]);
         Widgets.IconButton(canvas, "share button", new Vector2(0, -345), 66, Palette.Leaf, "share", list.shareApp);
 
-        var panel = Widgets.SlidingPanel(canvas, "scores panel", new Vector2(0, 0), new Vector2(480, 640));
-        var text = Widgets.Text(panel, "rules text", Vector2.Zero, new Vector2(430, 590), 26, Palette.Ink, TextAlign.Left);
-        text.MaxSize = 30;
         var opener = scores.AddComponent<OpenRule>();
         opener.panel = panel;
         scores.GetComponent<Button>()!.OnClick = opener.openPanel;
@@ -49,8 +51,8 @@ public static class GameListScene
     static SceneObject GameButton(SceneObject canvas, string game, Vector2 at, Menu2Script list)
     {
         var obj = Widgets.PlainButton(canvas, game + " button", at, new Vector2(256, 84), Palette.White, () => list.startGame(game));
-        Widgets.FittedText(obj, "name", new Vector2(30, 11), new Vector2(176, 46), 24, Palette.Ink, bold: true);
-        Widgets.ProgressBar(obj, "progress", new Vector2(30, -26), new Vector2(170, 10));
+        Widgets.FittedText(obj, "name", new Vector2(26, 11), new Vector2(164, 46), 24, Palette.Ink, bold: true);
+        Widgets.ProgressBar(obj, "progress", new Vector2(26, -26), new Vector2(164, 10));
         Widgets.Image(obj, "picture", new Vector2(-90, 2), new Vector2(60, 60), Palette.White, "icons/game/" + game);
         return obj;
     }

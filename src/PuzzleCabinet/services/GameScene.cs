@@ -61,7 +61,7 @@ public sealed class GameScene
         Widgets.Image(Canvas, "top bar", new Vector2(0, 395), new Vector2(530, 100), Palette.Indigo, "ui/panel");
         Widgets.IconButton(Canvas, "menu button", new Vector2(-222, 395), 72, Palette.Amber, "home", Frame.toMenu);
         LevelText = Widgets.FittedText(Canvas, "level text", new Vector2(-60, 414), new Vector2(220, 40), 32, Palette.White, TextAlign.Left, bold: true).Owner;
-        AttemptsText = Widgets.FittedText(Canvas, "attempts text", new Vector2(-60, 375), new Vector2(220, 34), 24, Color.Hex("#d7dcff"), TextAlign.Left).Owner;
+        AttemptsText = Widgets.FittedText(Canvas, "attempts text", new Vector2(-60, 371), new Vector2(220, 42), 24, Color.Hex("#d7dcff"), TextAlign.Left).Owner;
         Widgets.FittedText(Canvas, "score text", new Vector2(180, 418), new Vector2(150, 28), 22, Color.Hex("#d7dcff"));
         var score = Widgets.FittedText(Canvas, "score int", new Vector2(180, 380), new Vector2(150, 44), 36, Palette.Amber, bold: true);
         score.Owner.AddComponent<ScoreText>();

@@ -16,7 +16,8 @@ public sealed class MathScript : Component
 {
     public const string FreeTag = "number", SelectedTag = "selected", PlacedTag = "Untagged";
     public const string EmptyTag = "empty", FullTag = "full";
-    public static readonly Color White = new(1, 1, 1, 1), Green = new(0, 1, 0, 1);
+    /// <summary>The chosen tile and the boxes it may go to are tinted a soft green, light enough for the ink of a digit.</summary>
+    public static readonly Color White = new(1, 1, 1, 1), Green = Color.Hex("#8fe388");
 
     public List<SceneObject> boxes = new();
     public List<SceneObject> numbers = new();

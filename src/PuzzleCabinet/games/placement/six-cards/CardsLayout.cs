@@ -13,21 +13,21 @@ namespace PuzzleCabinet.Games.SixCards;
 /// </summary>
 public static class CardsLayout
 {
-    public static readonly Vector2 BoxSize = new(1.1f, 1.26f);
-    public static readonly Vector2 HomeSize = new(0.84f, 1.12f);
+    public static readonly Vector2 BoxSize = new(1.1f, 1.2f);
+    public static readonly Vector2 HomeSize = new(0.8f, 1.02f);
     /// <summary>A card's size on screen at its base scale (at home).</summary>
-    public static readonly Vector2 CardSize = new(0.76f, 1.04f);
+    public static readonly Vector2 CardSize = new(0.7f, 0.96f);
     public static readonly Vector2 CardBaseScale = new(0.3f, 0.5f);
     /// <summary>What a card's scale gains in a target box.</summary>
     public static readonly Vector2 BoxGrowth = new(0.03f, 0.055f);
     /// <summary>The share of the card's face, each way, that touches places and takes presses.</summary>
     public const float CardContactShare = 0.6f;
-    public static readonly Vector2 SubmitSize = new(2.0f, 0.38f);
-    public static readonly Vector2 SubmitCentre = new(0, -2.84f);
-    /// <summary>The felt under the boxes and the home places (its rim reaches a little above the board area, where the message line is empty).</summary>
-    public static readonly (Vector2 Centre, Vector2 Size) Table = (new Vector2(0, 0.135f), new Vector2(5.9f, 5.47f));
+    public static readonly Vector2 SubmitSize = new(2.2f, 0.46f);
+    public static readonly Vector2 SubmitCentre = new(0, -2.79f);
+    /// <summary>The felt under the boxes and the home places, from just under the message line's longest text down to a free strip for the submit button.</summary>
+    public static readonly (Vector2 Centre, Vector2 Size) Table = (new Vector2(0, 0.18f), new Vector2(5.9f, 5.24f));
 
-    const float ColumnPitch = 1.66f, TopRowY = 2.06f, BottomRowY = 0.05f, HomeY = -1.89f, HomePitch = 0.94f;
+    const float ColumnPitch = 1.66f, TopRowY = 2.03f, BottomRowY = 0.17f, HomeY = -1.6f, HomePitch = 0.94f;
 
     // Nearer the viewer is smaller z: the dragged card above the resting cards, those above the places.
     public const float TableZ = 6, PlaceZ = 3, DragZ = 0;

@@ -9,7 +9,7 @@ namespace PuzzleCabinet.Tests.Games.MathOperation;
 public class MathScriptTests
 {
     const string Game = MathDesk.Game;
-    static readonly Color White = new(1, 1, 1, 1), Green = new(0, 1, 0, 1);
+    static readonly Color White = new(1, 1, 1, 1), Green = Color.Hex("#8fe388");
     static readonly string[] HelpButtons = ["rules button", "hint button", "share button"];
 
     [Fact]
