@@ -41,7 +41,7 @@ public sealed class CreatePlateform : Component
 
     void translateText()
     {
-        levelString = LocalText.Pick("Level ", "niveau ", "Level ");
+        levelString = LocalText.Pick("Level ", "Niveau ", "Level ");
         attemptsString = LocalText.Pick("Attempts", "tentatives", "Versuche");
         attemptString = LocalText.Pick("Attempt", "tentative", "Versuch");
     }

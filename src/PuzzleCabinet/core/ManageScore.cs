@@ -30,7 +30,7 @@ public sealed class ManageScore
         string winAllText, string scoreString, string bestScoreString, string winText)
     {
         int points = AttemptPoints(maxAttepts, maxScore);
-        AddPoints(points, "Score + " + points);
+        AddPoints(points, ScoreLabels.Gained + points);
         Conclude(maxLevel, puzzleText, winAllText, scoreString, bestScoreString, winText);
     }
 
@@ -38,7 +38,7 @@ public sealed class ManageScore
         string winAllText, string scoreString, string bestScoreString, string winText, int bonus)
     {
         int points = AttemptPoints(maxAttepts, maxScore);
-        AddPoints(points + bonus, "Score + " + points + "\nBonus : + " + bonus);
+        AddPoints(points + bonus, ScoreLabels.Gained + points + "\nBonus : + " + bonus);
         Conclude(maxLevel, puzzleText, winAllText, scoreString, bestScoreString, winText);
     }
 
@@ -47,7 +47,7 @@ public sealed class ManageScore
     {
         bool counted = moves < maxScore - 11;
         int points = counted ? maxScore - moves : 10;
-        AddPoints(points, counted ? "Score + " + maxScore + " - " + moves + " " + ScoreLabels.Moves : "Score + " + 10);
+        AddPoints(points, counted ? ScoreLabels.Gained + maxScore + " - " + moves + " " + ScoreLabels.Moves : ScoreLabels.Gained + 10);
         Conclude(maxLevel, puzzleText, winAllText, scoreString, bestScoreString, winText);
     }
 

@@ -73,7 +73,7 @@ public sealed class Timer : Component
         if (GetComponent<Animator>() is { } animator) animator.Enabled = true;
         int seconds = (int)time;
         int bonus = seconds * 10;
-        if (bonus >= 2) Owner.SetText("Time Bonus : " + seconds + " x 10");
+        if (bonus >= 2) Owner.SetText(ScoreLabels.TimeBonus + seconds + " x 10");
         return bonus;
     }
 

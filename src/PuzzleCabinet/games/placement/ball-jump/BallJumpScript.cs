@@ -155,7 +155,7 @@ public sealed class BallJumpScript : Component
 
     public void translateText()
     {
-        winText = LocalText.Pick(winText, "Beau travail", "Gut gemacht");
+        winText = LocalText.Pick(winText, "Beau travail!", "Gut gemacht!");
         winAllText = LocalText.Pick(winAllText, "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
         rulesText = LocalText.Pick(rulesText,
             "Déplacez une balle au-dessus d'une autre pour faire tomber cette dernière dans le trou. Vous réussirez lorsqu'il ne reste plus qu'une balle.",

@@ -37,5 +37,5 @@ public sealed class LevelScript : Component
             levelsBlocs[i] = i < SlipperyLevels.Count ? SlipperyLevels.Load(i + 1).Blocks.ToArray() : [];
     }
 
-    void translateText() => levelString = LocalText.Pick("Level ", "niveau ", "Level  ");
+    void translateText() => levelString = LocalText.Pick("Level ", "Niveau ", "Level  ");
 }

@@ -48,11 +48,11 @@ public sealed class AscendingNumbersScript : Component, ICountdownGame
 
     void translateText()
     {
-        levelString = LocalText.Pick("Level ", "niveau ", "Level ");
-        winText = LocalText.Pick("Good job!", "Beau travail", "Gut gemacht");
+        levelString = LocalText.Pick("Level ", "Niveau ", "Level ");
+        winText = LocalText.Pick("Good job!", "Beau travail!", "Gut gemacht!");
         winAllText = LocalText.Pick("WOW\nYou have passed all levels!", "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
         rulesText = LocalText.Pick("Press the numbers in ascending order within a limited time.",
-            "Appuyer sur les numéro dans un ordre croissant dans un temps limité.",
+            "Appuyez sur les numéros dans l’ordre croissant en un temps limité.",
             "Drücken Sie die Nummern in aufsteigender Reihenfolge innerhalb einer begrenzten Zeit.");
         scoreString = ScoreLabels.Score("Score");
         bestScoreString = ScoreLabels.BestScore("Best score");

@@ -103,8 +103,8 @@ public sealed class FlipItScript : Component
 
     public void translateText()
     {
-        levelString = LocalText.Pick(levelString, "niveau ", "Level ");
-        winText = LocalText.Pick(winText, "Beau travail", "Gut gemacht");
+        levelString = LocalText.Pick(levelString, "Niveau ", "Level ");
+        winText = LocalText.Pick(winText, "Beau travail!", "Gut gemacht!");
         winAllText = LocalText.Pick(winAllText, "WOW\nVous avez réussi tous les niveaux!", "WOW\nDu hast alle Level abgeschlossen!");
         rulesText = LocalText.Pick(rulesText,
             "Le but est de changer toutes les billes rouges en billes bleues. Touchez une bille pour changer sa couleur, mais lorsque vous touchez une bille, les billes adjacentes sont également modifiées.",

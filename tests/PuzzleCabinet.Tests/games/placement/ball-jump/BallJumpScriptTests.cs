@@ -210,8 +210,8 @@ public class BallJumpScriptTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.French, "Déplacez une balle", "Vous réussirez lorsqu'il", "Beau travail")]
-    [InlineData(SystemLanguage.German, "Verschieben Sie eine Kugel", "Sie werden gewinnen, wenn", "Gut gemacht")]
+    [InlineData(SystemLanguage.French, "Déplacez une balle", "Vous réussirez lorsqu'il", "Beau travail!")]
+    [InlineData(SystemLanguage.German, "Verschieben Sie eine Kugel", "Sie werden gewinnen, wenn", "Gut gemacht!")]
     [InlineData(SystemLanguage.Other, "Move one ball over another", "You will succeed when", "Good job!")]
     public void The_texts_follow_the_system_language(SystemLanguage language, string rulesStart, string rulesPart, string win)
     {

@@ -11,7 +11,7 @@ public class SlipperyComponentsTests
 
     [Theory]
     [InlineData(SystemLanguage.English, "Level 3/30", "0 moves", "When you move the player", "Can you reach the door?")]
-    [InlineData(SystemLanguage.French, "niveau 3/30", "0 Déplacements", "Quand vous bougez le joueur", "Pouvez-vous atteindre la porte ? ")]
+    [InlineData(SystemLanguage.French, "Niveau 3/30", "0 Déplacements", "Quand vous bougez le joueur", "Pouvez-vous atteindre la porte ? ")]
     [InlineData(SystemLanguage.German, "Level  3/30", "0 Bewegungen", "Wenn Sie den Spieler", "Können Sie die Tür erreichen? ")]
     public void The_scene_writes_its_own_level_moves_and_rules_texts(SystemLanguage language, string level, string moves, string rulesStart, string rulesEnd)
     {

@@ -153,8 +153,8 @@ public class AscendingNumbersScriptTests
 
     [Theory]
     [InlineData(SystemLanguage.English, "Level 4/64", "Press the numbers in ascending order within a limited time.", "Good job!")]
-    [InlineData(SystemLanguage.French, "niveau 4/64", "Appuyer sur les numéro dans un ordre croissant dans un temps limité.", "Beau travail")]
-    [InlineData(SystemLanguage.German, "Level 4/64", "Drücken Sie die Nummern in aufsteigender Reihenfolge innerhalb einer begrenzten Zeit.", "Gut gemacht")]
+    [InlineData(SystemLanguage.French, "Niveau 4/64", "Appuyez sur les numéros dans l’ordre croissant en un temps limité.", "Beau travail!")]
+    [InlineData(SystemLanguage.German, "Level 4/64", "Drücken Sie die Nummern in aufsteigender Reihenfolge innerhalb einer begrenzten Zeit.", "Gut gemacht!")]
     public void The_texts_follow_the_system_language(SystemLanguage language, string level, string rules, string win)
     {
         using var game = Level(4, language: language);

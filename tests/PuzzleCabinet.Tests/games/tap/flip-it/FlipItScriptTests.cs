@@ -164,8 +164,8 @@ public class FlipItScriptTests
 
     [Theory]
     [InlineData(SystemLanguage.Other, "Level 4/30", "0 moves", "1 move", "The goal is", "Good job!")]
-    [InlineData(SystemLanguage.French, "niveau 4/30", "0 coups", "1 coup", "Le but est", "Beau travail")]
-    [InlineData(SystemLanguage.German, "Level 4/30", "0 Züge", "1 Zug", "Das Ziel ist", "Gut gemacht")]
+    [InlineData(SystemLanguage.French, "Niveau 4/30", "0 coups", "1 coup", "Le but est", "Beau travail!")]
+    [InlineData(SystemLanguage.German, "Level 4/30", "0 Züge", "1 Zug", "Das Ziel ist", "Gut gemacht!")]
     public void The_texts_follow_the_system_language(SystemLanguage language, string levelText, string none, string one, string rules, string win)
     {
         using var table = new FlipItTable(4, language);
