@@ -13,11 +13,14 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height, b
 /// the defaults (the window as asked for, sound on) and is logged; a window that would not
 /// fit is left to the backend to fit.
 /// </summary>
-public sealed class RememberedSettings
+public sealed partial class RememberedSettings
 {
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
-
     sealed record Stored(WindowPlace? Window, bool Sound = true);
+
+    /// <summary>The file's form, worked out when the game is built (no reflection, so trimming keeps it whole).</summary>
+    [JsonSourceGenerationOptions(WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+    [JsonSerializable(typeof(Stored))]
+    sealed partial class StoredJson : JsonSerializerContext;
 
     readonly string path;
     Stored stored;
@@ -36,7 +39,7 @@ public sealed class RememberedSettings
         var stored = new Stored(null);
         try
         {
-            if (File.Exists(path)) stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), Json) ?? stored;
+            if (File.Exists(path)) stored = JsonSerializer.Deserialize(File.ReadAllText(path), StoredJson.Default.Stored) ?? stored;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
@@ -69,7 +72,7 @@ public sealed class RememberedSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temporary = path + ".new";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(stored, Json));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(stored, StoredJson.Default.Stored));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
