@@ -38,6 +38,16 @@ public abstract class GameModule
 
     public virtual void RegisterAssets(AssetRegistry assets) { }
 
+    /// <summary>Registers the level object of every level, each built when the level frame first asks for it.</summary>
+    protected void RegisterLevelObjects(AssetRegistry assets, Func<int, SceneObject> build)
+    {
+        for (int level = 1; level <= LastLevel; level++)
+        {
+            int number = level;
+            assets.Register(CreatePlateform.LevelObjectPath(GameName, number), () => build(number));
+        }
+    }
+
     /// <summary>Adds the game's own objects to a freshly built standard scene.</summary>
     public virtual void Furnish(GameScene scene) { }
 

@@ -19,11 +19,7 @@ public sealed class MadQueensModule : GameModule
     {
         QueensArt.Register(assets);
         var area = WorldArea.Between(GameScene.BoardArea.min, GameScene.BoardArea.max);
-        for (int level = 1; level <= QueensLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(QueensLevels.TemplatePath(number), () => QueensLevelTemplate.Build(QueensLevels.Load(number), area));
-        }
+        RegisterLevelObjects(assets, number => QueensLevelTemplate.Build(QueensLevels.Load(number), area));
         HintBuilder.Register(assets, GameName, new QueensHintDrawer(area));
     }
 }

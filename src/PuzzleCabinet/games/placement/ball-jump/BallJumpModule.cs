@@ -21,11 +21,7 @@ public sealed class BallJumpModule : GameModule
     public override void RegisterAssets(AssetRegistry assets)
     {
         BallJumpArt.Register(assets);
-        for (int level = 1; level <= BallJumpLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(BallJumpLevels.TemplatePath(number), () => BallJumpLevelTemplate.Build(BallJumpLevels.Load(number)));
-        }
+        RegisterLevelObjects(assets, number => BallJumpLevelTemplate.Build(BallJumpLevels.Load(number)));
         HintBuilder.Register(assets, GameName, new BallJumpHintDrawer());
     }
 

@@ -21,11 +21,7 @@ public sealed class CatInMazeModule : GameModule
     {
         CatArt.Register(assets);
         ExitStars.Register(assets);
-        for (int level = 1; level <= CatLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(CatLevels.TemplatePath(number), () => CatLevelTemplate.Build(CatLevels.Load(number), GameScene.BoardArea));
-        }
+        RegisterLevelObjects(assets, number => CatLevelTemplate.Build(CatLevels.Load(number), GameScene.BoardArea));
         HintBuilder.Register(assets, GameName, new CatHintDrawer(GameScene.BoardArea));
     }
 }

@@ -18,11 +18,7 @@ public sealed class LightForestModule : GameModule
     public override void RegisterAssets(AssetRegistry assets)
     {
         ForestArt.Register(assets);
-        for (int level = 1; level <= ForestLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(ForestLevels.TemplatePath(number), () => ForestLevelTemplate.Build(ForestLevels.Load(number), GameScene.BoardArea));
-        }
+        RegisterLevelObjects(assets, number => ForestLevelTemplate.Build(ForestLevels.Load(number), GameScene.BoardArea));
         HintBuilder.Register(assets, GameName, new ForestHintDrawer(GameScene.BoardArea));
     }
 }

@@ -19,12 +19,7 @@ public sealed class MathOperationModule : GameModule
     public override void RegisterAssets(AssetRegistry assets)
     {
         MathArt.Register(assets);
-        for (int level = 1; level <= MathLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(MathLevels.TemplatePath(number),
-                () => MathLevelTemplate.Build(MathLevels.Load(number), GameScene.BoardArea.min, GameScene.BoardArea.max));
-        }
+        RegisterLevelObjects(assets, number => MathLevelTemplate.Build(MathLevels.Load(number), GameScene.BoardArea.min, GameScene.BoardArea.max));
         HintBuilder.Register(assets, GameName, new MathHintDrawer());
     }
 }

@@ -20,11 +20,7 @@ public sealed class SixCardsModule : GameModule
     public override void RegisterAssets(AssetRegistry assets)
     {
         CardsArt.Register(assets);
-        for (int level = 1; level <= CardsLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(CardsLevels.TemplatePath(number), () => CardsLevelTemplate.Build(CardsLevels.Load(number)));
-        }
+        RegisterLevelObjects(assets, number => CardsLevelTemplate.Build(CardsLevels.Load(number)));
         HintBuilder.Register(assets, GameName, new CardsHintDrawer());
     }
 }

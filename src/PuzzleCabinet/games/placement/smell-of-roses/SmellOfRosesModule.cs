@@ -20,11 +20,7 @@ public sealed class SmellOfRosesModule : GameModule
     public override void RegisterAssets(AssetRegistry assets)
     {
         RoseArt.Register(assets);
-        for (int level = 1; level <= RoseLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(RoseLevels.TemplatePath(number), () => RoseLevelTemplate.Build(RoseLevels.Load(number), GameScene.BoardArea));
-        }
+        RegisterLevelObjects(assets, number => RoseLevelTemplate.Build(RoseLevels.Load(number), GameScene.BoardArea));
         HintBuilder.Register(assets, GameName, new RoseHintDrawer(GameScene.BoardArea));
     }
 }

@@ -21,11 +21,7 @@ public sealed class CutWoodModule : GameModule
     public override void RegisterAssets(AssetRegistry assets)
     {
         CutWoodArt.Register(assets);
-        for (int level = 1; level <= CutWoodLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(CutWoodLevels.TemplatePath(number), () => CutWoodLevelTemplate.Build(CutWoodLevels.Load(number)));
-        }
+        RegisterLevelObjects(assets, number => CutWoodLevelTemplate.Build(CutWoodLevels.Load(number)));
         HintBuilder.Register(assets, GameName, new CutWoodHintDrawer());
     }
 

@@ -18,11 +18,7 @@ public sealed class FindTheDotModule : GameModule
 
     public override void RegisterAssets(AssetRegistry assets)
     {
-        for (int level = 1; level <= DotLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(DotLevels.TemplatePath(number), () => DotLevelTemplate.Build(DotLevels.Load(number)));
-        }
+        RegisterLevelObjects(assets, number => DotLevelTemplate.Build(DotLevels.Load(number)));
         HintBuilder.Register(assets, GameName, new DotHintDrawer());
     }
 }

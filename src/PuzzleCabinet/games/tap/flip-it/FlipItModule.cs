@@ -22,12 +22,7 @@ public sealed class FlipItModule : GameModule
     public override void RegisterAssets(AssetRegistry assets)
     {
         FlipItArt.Register(assets);
-        for (int level = 1; level <= FlipItLevels.Count; level++)
-        {
-            int number = level;
-            assets.Register(FlipItLevels.TemplatePath(number),
-                () => FlipItLevelTemplate.Build(FlipItLevels.Load(number), GameScene.BoardArea.min, GameScene.BoardArea.max));
-        }
+        RegisterLevelObjects(assets, number => FlipItLevelTemplate.Build(FlipItLevels.Load(number), GameScene.BoardArea.min, GameScene.BoardArea.max));
         HintBuilder.Register(assets, GameName, new FlipItHintDrawer());
     }
 }
