@@ -8,7 +8,8 @@ namespace PuzzleCabinet.Platform;
 public sealed class SharedCaptionSize : Component
 {
     public List<Label> labels = new();
-    (string texts, float scale) fittedFor;
+    string[] fittedTexts = [];
+    float fittedScale;
     float largest;
 
     protected internal override void OnStart()
@@ -19,12 +20,21 @@ public sealed class SharedCaptionSize : Component
 
     protected internal override void OnFrame() => Fit();
 
+    /// <summary>Whether every caption still reads as when last fitted (checked each frame, so without building anything).</summary>
+    bool Unchanged()
+    {
+        if (fittedTexts.Length != labels.Count) return false;
+        for (int i = 0; i < labels.Count; i++)
+            if (fittedTexts[i] != labels[i].Text) return false;
+        return true;
+    }
+
     void Fit()
     {
         var viewport = Engine.Current.Viewport;
-        var key = (string.Join("\n", labels.Select(l => l.Text)), viewport.PixelsPerCanvasUnit);
-        if (key == fittedFor || labels.Count == 0) return;
-        fittedFor = key;
+        if (labels.Count == 0 || (viewport.PixelsPerCanvasUnit == fittedScale && Unchanged())) return;
+        fittedScale = viewport.PixelsPerCanvasUnit;
+        fittedTexts = labels.Select(l => l.Text).ToArray();
         float size = largest;
         foreach (var label in labels)
         {
