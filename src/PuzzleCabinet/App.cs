@@ -39,6 +39,7 @@ public sealed class App(AppOptions options)
             AppPaths.OverrideDataDir(options.DataDir);
         }
         if (options.Language is SystemLanguage language) SystemInfo.SetLanguage(language);
+        if (!options.Headless) StartUpProfile.Begin(AppPaths.CacheDir);
 
         var remembered = RememberedSettings.Load(AppPaths.RememberedFile);
         IBackend backend;
@@ -115,8 +116,9 @@ public sealed class App(AppOptions options)
 
     void RunFrames(Engine engine, Func<double> elapsed, AutoPlayDriver? autoplay)
     {
-        do engine.Tick();
-        while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit));
+        engine.Tick();
+        StartUpProfile.End();
+        while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit)) engine.Tick();
     }
 
     /// <summary>The automatic player asked for by --autoplay, attached to the engine.</summary>

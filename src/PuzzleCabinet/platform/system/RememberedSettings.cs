@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace PuzzleCabinet.Platform;
 
@@ -13,14 +12,9 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height, b
 /// the defaults (the window as asked for, sound on) and is logged; a window that would not
 /// fit is left to the backend to fit.
 /// </summary>
-public sealed partial class RememberedSettings
+public sealed class RememberedSettings
 {
     sealed record Stored(WindowPlace? Window, bool Sound = true);
-
-    /// <summary>The file's form, worked out when the game is built (no reflection, so trimming keeps it whole).</summary>
-    [JsonSourceGenerationOptions(WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
-    [JsonSerializable(typeof(Stored))]
-    sealed partial class StoredJson : JsonSerializerContext;
 
     readonly string path;
     Stored stored;
@@ -39,9 +33,9 @@ public sealed partial class RememberedSettings
         var stored = new Stored(null);
         try
         {
-            if (File.Exists(path)) stored = JsonSerializer.Deserialize(File.ReadAllText(path), StoredJson.Default.Stored) ?? stored;
+            if (File.Exists(path)) stored = Read(File.ReadAllBytes(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
         {
             Log.Warn($"the remembered window and sound in {path} could not be read ({e.Message}); the defaults are used");
         }
@@ -62,6 +56,7 @@ public sealed partial class RememberedSettings
 
     public void RememberWindow(WindowPlace place)
     {
+        if (stored.Window == place && File.Exists(path)) return;
         stored = stored with { Window = place };
         Save();
     }
@@ -72,12 +67,54 @@ public sealed partial class RememberedSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temporary = path + ".new";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(stored, StoredJson.Default.Stored));
+            File.WriteAllBytes(temporary, Written(stored));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"the window and sound could not be remembered in {path}: {e.Message}");
         }
+    }
+
+    // The file is read and written by hand: a serializer's first use costs more of the
+    // start-up than the window takes to open, for five numbers and two switches.
+
+    /// <summary>The settings in <paramref name="json"/>; a property missing or null keeps its default.</summary>
+    static Stored Read(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null) return new Stored(null);
+        WindowPlace? window = null;
+        if (root.TryGetProperty("Window", out var w) && w.ValueKind != JsonValueKind.Null)
+            window = new WindowPlace(Number(w, "X"), Number(w, "Y"), Number(w, "Width"), Number(w, "Height"),
+                w.TryGetProperty("FullScreen", out var full) && full.ValueKind != JsonValueKind.Null && full.GetBoolean());
+        bool sound = !root.TryGetProperty("Sound", out var on) || on.ValueKind == JsonValueKind.Null || on.GetBoolean();
+        return new Stored(window, sound);
+    }
+
+    static int Number(JsonElement window, string name)
+        => window.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value.GetInt32() : 0;
+
+    static byte[] Written(Stored stored)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            if (stored.Window is { } w)
+            {
+                json.WriteStartObject("Window");
+                json.WriteNumber("X", w.X);
+                json.WriteNumber("Y", w.Y);
+                json.WriteNumber("Width", w.Width);
+                json.WriteNumber("Height", w.Height);
+                json.WriteBoolean("FullScreen", w.FullScreen);
+                json.WriteEndObject();
+            }
+            json.WriteBoolean("Sound", stored.Sound);
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
     }
 }
