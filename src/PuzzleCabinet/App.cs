@@ -23,7 +23,7 @@ public sealed class App(AppOptions options)
             Console.Error.WriteLine($"PuzzleCabinet: '{game}' is not a game that plays by itself (games: {string.Join(", ", GameCatalogue.AutoPlayable)})");
             return Misused;
         }
-        if (!SceneCatalog.Has(options.StartScene))
+        if (options.StartScene != SceneCatalog.FirstScene && !SceneCatalog.Has(options.StartScene))
         {
             Console.Error.WriteLine($"PuzzleCabinet: there is no scene '{options.StartScene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
             return Misused;

@@ -79,22 +79,57 @@ public sealed class RememberedSettings
     // The file is read and written by hand: a serializer's first use costs more of the
     // start-up than the window takes to open, for five numbers and two switches.
 
-    /// <summary>The settings in <paramref name="json"/>; a property missing or null keeps its default.</summary>
+    /// <summary>The settings in <paramref name="json"/>; a property missing or null keeps its
+    /// default, one of another name is passed over.</summary>
     static Stored Read(byte[] json)
     {
-        using var document = JsonDocument.Parse(json);
-        var root = document.RootElement;
-        if (root.ValueKind == JsonValueKind.Null) return new Stored(null);
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType == JsonTokenType.Null) return new Stored(null);
+        Expect(ref reader, JsonTokenType.StartObject);
         WindowPlace? window = null;
-        if (root.TryGetProperty("Window", out var w) && w.ValueKind != JsonValueKind.Null)
-            window = new WindowPlace(Number(w, "X"), Number(w, "Y"), Number(w, "Width"), Number(w, "Height"),
-                w.TryGetProperty("FullScreen", out var full) && full.ValueKind != JsonValueKind.Null && full.GetBoolean());
-        bool sound = !root.TryGetProperty("Sound", out var on) || on.ValueKind == JsonValueKind.Null || on.GetBoolean();
+        bool sound = true;
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("Window"u8)) window = ReadWindow(ref reader);
+            else if (reader.ValueTextEquals("Sound"u8)) sound = Next(ref reader) == JsonTokenType.Null || reader.GetBoolean();
+            else Skip(ref reader);
+        }
         return new Stored(window, sound);
     }
 
-    static int Number(JsonElement window, string name)
-        => window.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value.GetInt32() : 0;
+    static WindowPlace? ReadWindow(ref Utf8JsonReader reader)
+    {
+        if (Next(ref reader) == JsonTokenType.Null) return null;
+        Expect(ref reader, JsonTokenType.StartObject);
+        int x = 0, y = 0, width = 0, height = 0;
+        bool fullScreen = false;
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("X"u8)) x = Number(ref reader);
+            else if (reader.ValueTextEquals("Y"u8)) y = Number(ref reader);
+            else if (reader.ValueTextEquals("Width"u8)) width = Number(ref reader);
+            else if (reader.ValueTextEquals("Height"u8)) height = Number(ref reader);
+            else if (reader.ValueTextEquals("FullScreen"u8)) fullScreen = Next(ref reader) != JsonTokenType.Null && reader.GetBoolean();
+            else Skip(ref reader);
+        }
+        return new WindowPlace(x, y, width, height, fullScreen);
+    }
+
+    static JsonTokenType Next(ref Utf8JsonReader reader)
+        => reader.Read() ? reader.TokenType : throw new JsonException("the file ends too soon");
+
+    static void Expect(ref Utf8JsonReader reader, JsonTokenType type)
+    {
+        if (reader.TokenType != type) throw new JsonException($"{type} expected, {reader.TokenType} found");
+    }
+
+    static int Number(ref Utf8JsonReader reader) => Next(ref reader) == JsonTokenType.Null ? 0 : reader.GetInt32();
+
+    static void Skip(ref Utf8JsonReader reader)
+    {
+        Next(ref reader);
+        reader.Skip();
+    }
 
     static byte[] Written(Stored stored)
     {
