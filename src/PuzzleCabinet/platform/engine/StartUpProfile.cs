@@ -7,7 +7,8 @@ namespace PuzzleCabinet.Platform;
 /// records which methods the start needed, up to the first frame shown, and the next run
 /// compiles those in the background while the window opens. The record lives in the cache
 /// folder; without it (the first run, a folder that cannot be written) the game starts as
-/// it would anyway.
+/// it would anyway. A build compiled ahead of time turns this off (the "PuzzleCabinet.RecordStartUp"
+/// switch): its start has little left to compile, and writing the record costs more.
 /// </summary>
 public static class StartUpProfile
 {
@@ -16,6 +17,7 @@ public static class StartUpProfile
 
     public static void Begin(string folder)
     {
+        if (AppContext.TryGetSwitch("PuzzleCabinet.RecordStartUp", out bool record) && !record) return;
         try
         {
             Directory.CreateDirectory(folder);

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace PuzzleCabinet.Platform;
 
 /// <summary>Where the window was and how large, in window pixels of the desktop.</summary>
@@ -33,9 +31,9 @@ public sealed class RememberedSettings
         var stored = new Stored(null);
         try
         {
-            if (File.Exists(path)) stored = Read(File.ReadAllBytes(path));
+            if (File.Exists(path)) stored = Read(File.ReadAllText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Warn($"the remembered window and sound in {path} could not be read ({e.Message}); the defaults are used");
         }
@@ -67,7 +65,7 @@ public sealed class RememberedSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temporary = path + ".new";
-            File.WriteAllBytes(temporary, Written(stored));
+            File.WriteAllText(temporary, Written(stored));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -76,80 +74,56 @@ public sealed class RememberedSettings
         }
     }
 
-    // The file is read and written by hand: a serializer's first use costs more of the
+    // The file is read and written by hand: a JSON library's first use costs more of the
     // start-up than the window takes to open, for five numbers and two switches.
 
     /// <summary>The settings in <paramref name="json"/>; a property missing or null keeps its
     /// default, one of another name is passed over.</summary>
-    static Stored Read(byte[] json)
+    static Stored Read(string json)
     {
-        var reader = new Utf8JsonReader(json);
-        if (!reader.Read() || reader.TokenType == JsonTokenType.Null) return new Stored(null);
-        Expect(ref reader, JsonTokenType.StartObject);
+        var root = SmallJson.Parse(json);
+        if (root == null) return new Stored(null);
+        if (root is not Dictionary<string, object?> members) throw new FormatException("not an object of settings");
         WindowPlace? window = null;
-        bool sound = true;
-        while (Next(ref reader) == JsonTokenType.PropertyName)
+        if (members.GetValueOrDefault("Window") is { } value)
         {
-            if (reader.ValueTextEquals("Window"u8)) window = ReadWindow(ref reader);
-            else if (reader.ValueTextEquals("Sound"u8)) sound = Next(ref reader) == JsonTokenType.Null || reader.GetBoolean();
-            else Skip(ref reader);
+            if (value is not Dictionary<string, object?> w) throw new FormatException("the window is not an object");
+            window = new WindowPlace(Whole(w, "X"), Whole(w, "Y"), Whole(w, "Width"), Whole(w, "Height"), Switch(w, "FullScreen", false));
         }
-        return new Stored(window, sound);
+        return new Stored(window, Switch(members, "Sound", true));
     }
 
-    static WindowPlace? ReadWindow(ref Utf8JsonReader reader)
+    static int Whole(Dictionary<string, object?> members, string name) => members.GetValueOrDefault(name) switch
     {
-        if (Next(ref reader) == JsonTokenType.Null) return null;
-        Expect(ref reader, JsonTokenType.StartObject);
-        int x = 0, y = 0, width = 0, height = 0;
-        bool fullScreen = false;
-        while (Next(ref reader) == JsonTokenType.PropertyName)
+        null => 0,
+        double d when d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue => (int)d,
+        var other => throw new FormatException($"{name} is not a whole number: {other}"),
+    };
+
+    static bool Switch(Dictionary<string, object?> members, string name, bool otherwise) => members.GetValueOrDefault(name) switch
+    {
+        null => otherwise,
+        bool on => on,
+        var other => throw new FormatException($"{name} is not true or false: {other}"),
+    };
+
+    static string Written(Stored stored)
+    {
+        var lines = new List<string> { "{" };
+        if (stored.Window is { } w)
         {
-            if (reader.ValueTextEquals("X"u8)) x = Number(ref reader);
-            else if (reader.ValueTextEquals("Y"u8)) y = Number(ref reader);
-            else if (reader.ValueTextEquals("Width"u8)) width = Number(ref reader);
-            else if (reader.ValueTextEquals("Height"u8)) height = Number(ref reader);
-            else if (reader.ValueTextEquals("FullScreen"u8)) fullScreen = Next(ref reader) != JsonTokenType.Null && reader.GetBoolean();
-            else Skip(ref reader);
+            lines.Add("  \"Window\": {");
+            lines.Add(FormattableString.Invariant($"    \"X\": {w.X},"));
+            lines.Add(FormattableString.Invariant($"    \"Y\": {w.Y},"));
+            lines.Add(FormattableString.Invariant($"    \"Width\": {w.Width},"));
+            lines.Add(FormattableString.Invariant($"    \"Height\": {w.Height},"));
+            lines.Add($"    \"FullScreen\": {Word(w.FullScreen)}");
+            lines.Add("  },");
         }
-        return new WindowPlace(x, y, width, height, fullScreen);
+        lines.Add($"  \"Sound\": {Word(stored.Sound)}");
+        lines.Add("}");
+        return string.Join("\n", lines);
     }
 
-    static JsonTokenType Next(ref Utf8JsonReader reader)
-        => reader.Read() ? reader.TokenType : throw new JsonException("the file ends too soon");
-
-    static void Expect(ref Utf8JsonReader reader, JsonTokenType type)
-    {
-        if (reader.TokenType != type) throw new JsonException($"{type} expected, {reader.TokenType} found");
-    }
-
-    static int Number(ref Utf8JsonReader reader) => Next(ref reader) == JsonTokenType.Null ? 0 : reader.GetInt32();
-
-    static void Skip(ref Utf8JsonReader reader)
-    {
-        Next(ref reader);
-        reader.Skip();
-    }
-
-    static byte[] Written(Stored stored)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            if (stored.Window is { } w)
-            {
-                json.WriteStartObject("Window");
-                json.WriteNumber("X", w.X);
-                json.WriteNumber("Y", w.Y);
-                json.WriteNumber("Width", w.Width);
-                json.WriteNumber("Height", w.Height);
-                json.WriteBoolean("FullScreen", w.FullScreen);
-                json.WriteEndObject();
-            }
-            json.WriteBoolean("Sound", stored.Sound);
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
+    static string Word(bool on) => on ? "true" : "false";
 }

@@ -57,6 +57,9 @@ public sealed class DesktopBackend : IBackend
         audio = new DesktopAudio();
     }
 
+    /// <summary>Starts trying the display while the game settles what it needs before the window opens.</summary>
+    public static void TryDisplayAhead() => DisplayProbe.TryAhead();
+
     /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
     public void OpenWindow()
     {

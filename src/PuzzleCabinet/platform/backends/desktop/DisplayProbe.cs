@@ -21,9 +21,24 @@ sealed unsafe class DisplayProbe : IDisposable
         this.close = close;
     }
 
+    static Task<(string? problem, DisplayProbe? held)>? ahead;
+
+    /// <summary>Starts trying the display in the background, for <see cref="Problem"/> to take up.</summary>
+    public static void TryAhead() => ahead ??= Task.Run(() => (Try(out var held), held));
+
     /// <summary>Null when a window can be tried (<paramref name="held"/> then keeps the trial
     /// connection, if one was made, until disposed); otherwise why not.</summary>
     public static string? Problem(out DisplayProbe? held)
+    {
+        if (Interlocked.Exchange(ref ahead, null) is { } tried)
+        {
+            (var problem, held) = tried.Result;
+            return problem;
+        }
+        return Try(out held);
+    }
+
+    static string? Try(out DisplayProbe? held)
     {
         held = null;
         if (!OperatingSystem.IsLinux()) return null;
