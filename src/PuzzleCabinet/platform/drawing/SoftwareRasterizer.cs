@@ -30,22 +30,39 @@ public static class SoftwareRasterizer
     /// <paramref name="scale"/> times the size, in 8-bit premultiplied colour blended over what
     /// is below, then halved until the size is reached (each pixel the mean of four). The
     /// result is premultiplied red, green, blue and alpha, bottom row first as the renderer's
-    /// painted textures are. Any thread.
+    /// painted textures are. It is painted a row of the texture at a time, so the large
+    /// picture is never held whole. Any thread.
     /// </summary>
     public static byte[] PaintTexture(IReadOnlyList<ShadedVertex> vertices, int width, int height, int scale)
     {
-        int w = width * scale, h = height * scale;
-        var fine = new TexturePixels(new byte[w * h * 4], w, h);
-        FillAll(ref fine, w, h, vertices);
-        // Halving a picture kept bottom row first gives the half kept bottom row first.
-        var pixels = fine.Pixels;
-        for (; scale > 1; scale /= 2)
+        int w = width * scale;
+        var texture = new byte[width * height * 4];
+        var band = new byte[w * scale * 4];
+        var spans = RowSpans(vertices);
+        for (int row = 0; row < height; row++)
         {
-            pixels = Halve(pixels, w, h);
-            w /= 2;
-            h /= 2;
+            Array.Clear(band);
+            int top = row * scale, bottom = top + scale - 1;
+            var pixels = new TexturePixels(band, w, top);
+            for (int t = 0; t < spans.Length; t++)
+                if (spans[t].bottom >= top && spans[t].top <= bottom + 1)
+                    Fill(ref pixels, w, top, bottom, vertices[3 * t], vertices[3 * t + 1], vertices[3 * t + 2]);
+            for (int k = scale, across = w; k > 1; k /= 2, across /= 2) HalveInPlace(band, across, k);
+            Array.Copy(band, 0, texture, (height - 1 - row) * width * 4, width * 4);
         }
-        return pixels;
+        return texture;
+    }
+
+    /// <summary>Each triangle's highest and lowest point.</summary>
+    static (float top, float bottom)[] RowSpans(IReadOnlyList<ShadedVertex> v)
+    {
+        var spans = new (float, float)[v.Count / 3];
+        for (int t = 0; t < spans.Length; t++)
+        {
+            float a = v[3 * t].Position.Y, b = v[3 * t + 1].Position.Y, c = v[3 * t + 2].Position.Y;
+            spans[t] = (MathF.Min(a, MathF.Min(b, c)), MathF.Max(a, MathF.Max(b, c)));
+        }
+        return spans;
     }
 
     /// <summary>What covering a pixel does: blends a premultiplied colour over it.</summary>
@@ -67,16 +84,14 @@ public static class SoftwareRasterizer
         }
     }
 
-    /// <summary>Four bytes a pixel, premultiplied, rounded after every blend as a texture is,
-    /// bottom row first.</summary>
-    readonly struct TexturePixels(byte[] pixels, int width, int height) : IPixels
+    /// <summary>Four bytes a pixel, premultiplied, rounded after every blend as a texture is:
+    /// a band of rows from <paramref name="top"/> on.</summary>
+    readonly struct TexturePixels(byte[] pixels, int width, int top) : IPixels
     {
-        public byte[] Pixels => pixels;
-
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Blend(int x, int y, Vector4 source)
         {
-            var target = pixels.AsSpan(((height - 1 - y) * width + x) * 4, 4);
+            var target = pixels.AsSpan(((y - top) * width + x) * 4, 4);
             var blended = source * 255f + new Vector4(0.5f);
             if (source.W < 1) blended += new Vector4(target[0], target[1], target[2], target[3]) * (1 - source.W);
             target[0] = (byte)blended.X;
@@ -88,7 +103,7 @@ public static class SoftwareRasterizer
 
     static void FillAll<TPixels>(ref TPixels pixels, int w, int h, IReadOnlyList<ShadedVertex> v) where TPixels : struct, IPixels
     {
-        for (int i = 0; i + 2 < v.Count; i += 3) Fill(ref pixels, w, h, v[i], v[i + 1], v[i + 2]);
+        for (int i = 0; i + 2 < v.Count; i += 3) Fill(ref pixels, w, 0, h - 1, v[i], v[i + 1], v[i + 2]);
     }
 
     /// <summary>
@@ -135,11 +150,11 @@ public static class SoftwareRasterizer
         }
     }
 
-    /// <summary>Blends one triangle over the pixels whose centres it covers, row by row over
-    /// the span its edges leave open. Compiled at full optimisation from the first call: the
+    /// <summary>Blends one triangle over the pixels whose centres it covers in the rows from
+    /// <paramref name="firstRow"/> to <paramref name="lastRow"/>, row by row over the span its edges leave open. Compiled at full optimisation from the first call: the
     /// first frame's sprites are painted with it before the runtime would get round to it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Fill<TPixels>(ref TPixels pixels, int w, int h, ShadedVertex a, ShadedVertex b, ShadedVertex c) where TPixels : struct, IPixels
+    static void Fill<TPixels>(ref TPixels pixels, int w, int firstRow, int lastRow, ShadedVertex a, ShadedVertex b, ShadedVertex c) where TPixels : struct, IPixels
     {
         Vector2 p0 = a.Position, p1 = b.Position, p2 = c.Position;
         float area = (p1.X - p0.X) * (p2.Y - p0.Y) - (p1.Y - p0.Y) * (p2.X - p0.X);
@@ -150,8 +165,8 @@ public static class SoftwareRasterizer
         var e2 = new EdgeFunction(p0, p1);
         int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.X, MathF.Min(p1.X, p2.X))));
         int x1 = Math.Min(w - 1, (int)MathF.Ceiling(MathF.Max(p0.X, MathF.Max(p1.X, p2.X))));
-        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
-        int y1 = Math.Min(h - 1, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
+        int y0 = Math.Max(firstRow, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
+        int y1 = Math.Min(lastRow, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
         // The colour is linear across the triangle: its value at the origin and its steps along x and y.
         Vector4 ca = Premultiplied(a.Color), cb = Premultiplied(b.Color), cc = Premultiplied(c.Color);
         var stepX = (ca * (p1.Y - p2.Y) + cb * (p2.Y - p0.Y) + cc * (p0.Y - p1.Y)) / area;
@@ -207,20 +222,20 @@ public static class SoftwareRasterizer
         return rgba;
     }
 
-    /// <summary>Half the width and height, each pixel the rounded mean of the four it covers.</summary>
+    /// <summary>Halves a picture of <paramref name="w"/> by <paramref name="h"/> pixels into the
+    /// front of its own buffer, each pixel the rounded mean of the four it covers (a pixel is
+    /// written only after the four it is made of were read, and never over one still to read).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static byte[] Halve(byte[] pixels, int w, int h)
+    static void HalveInPlace(byte[] pixels, int w, int h)
     {
         int hw = w / 2, hh = h / 2;
-        var half = new byte[hw * hh * 4];
         for (int y = 0; y < hh; y++)
             for (int x = 0; x < hw; x++)
             {
                 int top = ((2 * y) * w + 2 * x) * 4, bottom = top + w * 4, at = (y * hw + x) * 4;
                 for (int k = 0; k < 4; k++)
-                    half[at + k] = (byte)((pixels[top + k] + pixels[top + 4 + k] + pixels[bottom + k] + pixels[bottom + 4 + k] + 2) / 4);
+                    pixels[at + k] = (byte)((pixels[top + k] + pixels[top + 4 + k] + pixels[bottom + k] + pixels[bottom + 4 + k] + 2) / 4);
             }
-        return half;
     }
 
     static byte Byte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);

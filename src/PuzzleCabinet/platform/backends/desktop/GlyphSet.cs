@@ -120,7 +120,8 @@ sealed unsafe class GlyphSet : IDisposable
     }
 
     /// <summary>Packs every wanted glyph into a new atlas image (the glyphs drawn so far keep
-    /// their order, the new ones come after).</summary>
+    /// their order, the new ones come after): row after row, each glyph with its padding, in an
+    /// image about as wide as it is tall. Light is white with the glyph's coverage as alpha.</summary>
     void Pack()
     {
         foreach (int index in wanted)
@@ -128,17 +129,55 @@ sealed unsafe class GlyphSet : IDisposable
         FreeAtlas();
         atlasCount = packed.Count;
         atlasGlyphs = (GlyphInfo*)NativeMemory.Alloc((nuint)atlasCount, (nuint)sizeof(GlyphInfo));
-        for (int i = 0; i < atlasCount; i++) atlasGlyphs[i] = glyphs[packed[i]];
-        Rectangle* recs;
-        atlas = Raylib.GenImageFontAtlas(atlasGlyphs, &recs, atlasCount, Size, Padding, 0);
-        atlasRecs = recs;
+        atlasRecs = (Rectangle*)NativeMemory.Alloc((nuint)atlasCount, (nuint)sizeof(Rectangle));
+        long area = 0;
+        int widest = 0;
+        for (int i = 0; i < atlasCount; i++)
+        {
+            atlasGlyphs[i] = glyphs[packed[i]];
+            var image = atlasGlyphs[i].Image;
+            area += (long)(image.Width + 2 * Padding) * (image.Height + 2 * Padding);
+            widest = Math.Max(widest, image.Width + 2 * Padding);
+        }
+        int width = Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area)));
+        int x = 0, y = 0, rowHeight = 0;
+        for (int i = 0; i < atlasCount; i++)
+        {
+            var image = atlasGlyphs[i].Image;
+            int cellWidth = image.Width + 2 * Padding, cellHeight = image.Height + 2 * Padding;
+            if (x + cellWidth > width)
+            {
+                x = 0;
+                y += rowHeight;
+                rowHeight = 0;
+            }
+            atlasRecs[i] = new Rectangle(x + Padding, y + Padding, image.Width, image.Height);
+            x += cellWidth;
+            rowHeight = Math.Max(rowHeight, cellHeight);
+        }
+        int height = Math.Max(1, y + rowHeight);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        // White everywhere, so that filtering at a glyph's edge blends towards white, not black.
+        new Span<ushort>(pixels, width * height).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        for (int i = 0; i < atlasCount; i++)
+        {
+            var image = atlasGlyphs[i].Image;
+            var coverage = (byte*)image.Data;
+            int left = (int)atlasRecs[i].X, top = (int)atlasRecs[i].Y;
+            for (int row = 0; row < image.Height; row++)
+                for (int column = 0; column < image.Width; column++)
+                {
+                    pixels[((top + row) * width + left + column) * 2 + 1] = coverage[row * image.Width + column];
+                }
+        }
+        atlas = new NativeImage { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     void FreeAtlas()
     {
         if (atlas.Data != null) Raylib.UnloadImage(atlas);
         atlas = default;
-        if (atlasRecs != null) Raylib.MemFree(atlasRecs);
+        if (atlasRecs != null) NativeMemory.Free(atlasRecs);
         atlasRecs = null;
         // The glyphs' images belong to the whole set; the atlas's list only points at them.
         if (atlasGlyphs != null) NativeMemory.Free(atlasGlyphs);
