@@ -173,6 +173,21 @@ sealed unsafe class GlyphSet : IDisposable
         atlas = new NativeImage { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
+    /// <summary>The atlas image's size and where each of its glyphs lies in it (as packed, before
+    /// the texture is made).</summary>
+    internal (int width, int height, Rectangle[] glyphs) Layout
+    {
+        get
+        {
+            lock (gate)
+            {
+                var rects = new Rectangle[atlasCount];
+                for (int i = 0; i < atlasCount; i++) rects[i] = atlasRecs[i];
+                return (atlas.Width, atlas.Height, rects);
+            }
+        }
+    }
+
     void FreeAtlas()
     {
         if (atlas.Data != null) Raylib.UnloadImage(atlas);
