@@ -7,8 +7,8 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// One face of a TrueType font, rasterised on demand at a few sizes half an octave apart;
 /// text is drawn from the nearest size at or above the one asked for, so it is only ever
 /// scaled down a little. Latin-1, Latin Extended-A and the common typographic punctuation
-/// are loaded (é, ç, œ, ß, « », – ...). Without a font file the native built-in font stands
-/// in; it can only be measured once the window is open.
+/// are made, each glyph the first time it is written (é, ç, œ, ß, « », – ...). Without a
+/// font file the native built-in font stands in; it can only be measured once the window is open.
 /// </summary>
 sealed class FontFace : IDisposable
 {
@@ -16,7 +16,7 @@ sealed class FontFace : IDisposable
     /// <summary>The typographic dashes, quotes, bullet, ellipsis and euro sign that texts in
     /// French and German use beside the Latin letters.</summary>
     static readonly int[] Punctuation = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2039, 0x203A, 0x20AC };
-    static readonly int[] Codepoints = Enumerable.Range(32, 126 - 32 + 1).Concat(Enumerable.Range(160, 383 - 160 + 1)).Concat(Punctuation).ToArray();
+    static readonly IReadOnlySet<int> Codepoints = Enumerable.Range(32, 126 - 32 + 1).Concat(Enumerable.Range(160, 383 - 160 + 1)).Concat(Punctuation).ToHashSet();
 
     readonly byte[]? data;
     readonly string name;

@@ -5,20 +5,22 @@ using NativeImage = Raylib_cs.Image;
 namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
-/// A face rasterised at one size. Every glyph is made on the CPU (on any thread), but the
-/// atlas that text is drawn from holds only the glyphs written so far: it is packed again
-/// when a text brings new ones, which after the first frames is rare, so a large size costs
-/// a small texture instead of one of every letter. The atlas becomes a texture on the drawing
-/// thread. Widths are summed from the same glyph advances that drawing steps by, so
+/// A face rasterised at one size, a glyph the first time a text needs it: on the CPU, on any
+/// thread. The atlas that text is drawn from holds only the glyphs written so far: it is packed
+/// again when a text brings new ones, which after the first frames is rare, so a large size
+/// costs a small texture instead of one of every letter. The atlas becomes a texture on the
+/// drawing thread. Widths are summed from the same glyph advances that drawing steps by, so
 /// measuring needs no texture and always agrees with what is drawn.
 /// </summary>
 sealed unsafe class GlyphSet : IDisposable
 {
     const int Padding = 4;
-    readonly GlyphInfo* glyphs;
-    readonly int count;
-    readonly Dictionary<int, int> indexOf;
-    readonly int fallback;
+    const int StandIn = '?';
+    readonly byte[] font;
+    /// <summary>The codepoints the set makes glyphs for; any other is written as the question mark.</summary>
+    readonly IReadOnlySet<int> known;
+    readonly List<GlyphInfo> glyphs = new();
+    readonly Dictionary<int, int> indexOf = new();
     readonly object gate = new();
 
     /// <summary>The glyphs of the atlas (indices into <see cref="glyphs"/>), in atlas order.</summary>
@@ -32,49 +34,75 @@ sealed unsafe class GlyphSet : IDisposable
 
     public int Size { get; }
 
-    GlyphSet(int size, GlyphInfo* glyphs, int count)
+    GlyphSet(byte[] font, int size, IReadOnlySet<int> known)
     {
+        this.font = font;
         Size = size;
-        this.glyphs = glyphs;
-        this.count = count;
-        indexOf = new Dictionary<int, int>(count);
-        for (int i = 0; i < count; i++) indexOf.TryAdd(glyphs[i].Value, i);
-        fallback = indexOf.GetValueOrDefault('?');
+        this.known = known;
     }
 
-    /// <summary>Rasterises the codepoints at a size; null when the font data cannot be read.</summary>
-    public static GlyphSet? Rasterise(byte[] font, int size, int[] codepoints)
+    /// <summary>The face at a size, for the codepoints given; null when the font data cannot be read.</summary>
+    public static GlyphSet? Rasterise(byte[] font, int size, IReadOnlySet<int> codepoints)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* data = font)
-        fixed (int* points = codepoints)
-            glyphs = Raylib.LoadFontData(data, font.Length, size, points, codepoints.Length, FontType.Default);
-        return glyphs == null ? null : new GlyphSet(size, glyphs, codepoints.Length);
+        var set = new GlyphSet(font, size, codepoints);
+        return set.Make([StandIn]) ? set : null;
     }
 
-    int IndexOf(int codepoint) => indexOf.TryGetValue(codepoint, out var found) ? found : fallback;
+    /// <summary>Makes the glyphs among <paramref name="codepoints"/> not made yet, all in one
+    /// go; false when the font data cannot be read. The caller holds the gate.</summary>
+    bool Make(IEnumerable<int> codepoints)
+    {
+        var missing = codepoints.Where(c => known.Contains(c) && !indexOf.ContainsKey(c)).Distinct().ToArray();
+        if (missing.Length == 0) return true;
+        GlyphInfo* made;
+        fixed (byte* data = font)
+        fixed (int* points = missing)
+            made = Raylib.LoadFontData(data, font.Length, Size, points, missing.Length, FontType.Default);
+        if (made == null) return false;
+        for (int i = 0; i < missing.Length; i++)
+        {
+            indexOf[missing[i]] = glyphs.Count;
+            glyphs.Add(made[i]);
+        }
+        Raylib.MemFree(made);   // the list only: the glyphs' images are kept with the set
+        return true;
+    }
+
+    void MakeFor(string text) => Make(Codepoints(text));
+
+    static IEnumerable<int> Codepoints(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value != '\n') yield return rune.Value;
+    }
+
+    int IndexOf(int codepoint) => indexOf.TryGetValue(codepoint, out var found) ? found : indexOf[StandIn];
 
     /// <summary>The advance width of one line (or the widest line) at a native size.</summary>
     public float Width(string text, float nativeSize)
     {
-        float line = 0, widest = 0;
-        foreach (var rune in text.EnumerateRunes())
+        lock (gate)
         {
-            if (rune.Value == '\n')
+            MakeFor(text);
+            float line = 0, widest = 0;
+            foreach (var rune in text.EnumerateRunes())
             {
-                widest = MathF.Max(widest, line);
-                line = 0;
-                continue;
+                if (rune.Value == '\n')
+                {
+                    widest = MathF.Max(widest, line);
+                    line = 0;
+                    continue;
+                }
+                line += Advance(rune.Value);
             }
-            line += Advance(rune.Value);
+            return MathF.Max(widest, line) * nativeSize / Size;
         }
-        return MathF.Max(widest, line) * nativeSize / Size;
     }
 
     float Advance(int codepoint)
     {
-        int i = IndexOf(codepoint);
-        return glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width;
+        var glyph = glyphs[IndexOf(codepoint)];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Image.Width;
     }
 
     /// <summary>Packs the text's glyphs into the atlas ahead of drawing it (any thread, while
@@ -112,10 +140,11 @@ sealed unsafe class GlyphSet : IDisposable
     /// those wanted; true when some were not packed yet.</summary>
     bool Want(string text)
     {
+        MakeFor(text);
         bool added = false;
         foreach (var rune in text.EnumerateRunes())
             if (rune.Value != '\n' && wanted.Add(IndexOf(rune.Value))) added = true;
-        if (added) wanted.Add(fallback);
+        if (added) wanted.Add(IndexOf(StandIn));
         return added;
     }
 
@@ -207,7 +236,8 @@ sealed unsafe class GlyphSet : IDisposable
             FreeAtlas();
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
             texture = default;
-            Raylib.UnloadFontData(glyphs, count);
+            foreach (var glyph in glyphs) Raylib.UnloadImage(glyph.Image);
+            glyphs.Clear();
         }
     }
 }

@@ -13,7 +13,7 @@ public class GlyphSetTests
     [InlineData(12, new[] { "a", "b", "ab\ncd" })]
     public void Every_glyph_drawn_so_far_lies_in_the_atlas_without_overlapping_another(int size, string[] texts)
     {
-        using var set = GlyphSet.Rasterise(File.ReadAllBytes(Face), size, Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 224)).Concat([0x2013, 0x2026]).ToArray())!;
+        using var set = GlyphSet.Rasterise(File.ReadAllBytes(Face), size, Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 224)).Concat([0x2013, 0x2026]).ToHashSet())!;
         var seen = new HashSet<int>();
         foreach (var text in texts)
         {
@@ -32,5 +32,13 @@ public class GlyphSetTests
                         && glyphs[i].Y < glyphs[j].Y + glyphs[j].Height && glyphs[j].Y < glyphs[i].Y + glyphs[i].Height,
                         $"glyphs {i} and {j} overlap in the atlas for \"{text}\"");
         }
+    }
+
+    [Fact]
+    public void A_character_the_set_does_not_make_is_written_as_its_question_mark()
+    {
+        using var set = GlyphSet.Rasterise(File.ReadAllBytes(Face), 24, new HashSet<int> { 'a', '?' })!;
+        Assert.Equal(set.Width("a?", 24), set.Width("a\u2603", 24));
+        Assert.Equal(2 * set.Width("?", 24), set.Width("b\u2603", 24));
     }
 }
