@@ -23,11 +23,12 @@ public sealed class App(AppOptions options)
             Console.Error.WriteLine($"PuzzleCabinet: '{game}' is not a game that plays by itself (games: {string.Join(", ", GameCatalogue.AutoPlayable)})");
             return Misused;
         }
-        if (!SceneCatalog.Has(options.StartScene))
+        if (options.StartScene != SceneCatalog.FirstScene && !SceneCatalog.Has(options.StartScene))
         {
             Console.Error.WriteLine($"PuzzleCabinet: there is no scene '{options.StartScene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
             return Misused;
         }
+        if (!options.Headless) DesktopBackend.TryDisplayAhead();
         Log.Verbose = options.Verbose;
         if (options.DataDir != null)
         {
@@ -39,6 +40,7 @@ public sealed class App(AppOptions options)
             AppPaths.OverrideDataDir(options.DataDir);
         }
         if (options.Language is SystemLanguage language) SystemInfo.SetLanguage(language);
+        if (!options.Headless) StartUpProfile.Begin(AppPaths.CacheDir);
 
         var remembered = RememberedSettings.Load(AppPaths.RememberedFile);
         IBackend backend;
@@ -115,8 +117,9 @@ public sealed class App(AppOptions options)
 
     void RunFrames(Engine engine, Func<double> elapsed, AutoPlayDriver? autoplay)
     {
-        do engine.Tick();
-        while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit));
+        engine.Tick();
+        StartUpProfile.End();
+        while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit)) engine.Tick();
     }
 
     /// <summary>The automatic player asked for by --autoplay, attached to the engine.</summary>

@@ -1,10 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace PuzzleCabinet.Platform;
 
 /// <summary>
 /// Paints vector shapes into pixels without a window: the shapes' triangles are filled
-/// (colours blended between their corners) at four times the size asked for and averaged
+/// (colours blended between their corners) at a few times the size asked for and averaged
 /// down, as the desktop backend smooths its sprites. Covers a pixel by its centre; an edge
 /// two triangles share fills each pixel once.
 /// </summary>
@@ -12,48 +13,170 @@ public static class SoftwareRasterizer
 {
     const int Supersampling = 4;
 
-    /// <summary>8-bit red, green, blue and alpha (not premultiplied), top row first.</summary>
+    /// <summary>8-bit red, green, blue and alpha (not premultiplied), top row first, painted
+    /// at four times the size with full precision.</summary>
     public static byte[] Paint(Action<IVectorPainter> paint, int width, int height)
     {
         int w = width * Supersampling, h = height * Supersampling;
         var shapes = new ShapeTessellator(w, h, 0.25f);   // curves within a sixteenth of a pixel
         paint(shapes);
-        var fine = new Vector4[w * h];   // premultiplied
-        var v = shapes.Vertices;
-        for (int i = 0; i + 2 < v.Count; i += 3) Fill(fine, w, h, v[i], v[i + 1], v[i + 2]);
-        return Downsample(fine, width, height);
+        var fine = new FinePixels(new Vector4[w * h], w);
+        FillAll(ref fine, w, h, shapes.Vertices);
+        return Downsample(fine.Pixels, width, height);
     }
 
-    /// <summary>Blends one triangle over the pixels whose centres it covers.</summary>
-    static void Fill(Vector4[] pixels, int w, int h, ShadedVertex a, ShadedVertex b, ShadedVertex c)
+    /// <summary>
+    /// A sprite's texture as the window's renderer paints one into a texture: the triangles at
+    /// <paramref name="scale"/> times the size, in 8-bit premultiplied colour blended over what
+    /// is below, then halved until the size is reached (each pixel the mean of four). The
+    /// result is premultiplied red, green, blue and alpha, bottom row first as the renderer's
+    /// painted textures are. Any thread.
+    /// </summary>
+    public static byte[] PaintTexture(IReadOnlyList<ShadedVertex> vertices, int width, int height, int scale)
     {
-        float area = Edge(a.Position, b.Position, c.Position);
-        if (area == 0 || !float.IsFinite(area)) return;
-        if (area < 0) { (b, c) = (c, b); area = -area; }
+        int w = width * scale, h = height * scale;
+        var fine = new TexturePixels(new byte[w * h * 4], w, h);
+        FillAll(ref fine, w, h, vertices);
+        // Halving a picture kept bottom row first gives the half kept bottom row first.
+        var pixels = fine.Pixels;
+        for (; scale > 1; scale /= 2)
+        {
+            pixels = Halve(pixels, w, h);
+            w /= 2;
+            h /= 2;
+        }
+        return pixels;
+    }
+
+    /// <summary>What covering a pixel does: blends a premultiplied colour over it.</summary>
+    interface IPixels
+    {
+        void Blend(int x, int y, Vector4 premultiplied);
+    }
+
+    /// <summary>Full precision, top row first.</summary>
+    readonly struct FinePixels(Vector4[] pixels, int width) : IPixels
+    {
+        public Vector4[] Pixels => pixels;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Blend(int x, int y, Vector4 source)
+        {
+            ref var target = ref pixels[y * width + x];
+            target = source + target * (1 - source.W);
+        }
+    }
+
+    /// <summary>Four bytes a pixel, premultiplied, rounded after every blend as a texture is,
+    /// bottom row first.</summary>
+    readonly struct TexturePixels(byte[] pixels, int width, int height) : IPixels
+    {
+        public byte[] Pixels => pixels;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Blend(int x, int y, Vector4 source)
+        {
+            var target = pixels.AsSpan(((height - 1 - y) * width + x) * 4, 4);
+            var blended = source * 255f + new Vector4(0.5f);
+            if (source.W < 1) blended += new Vector4(target[0], target[1], target[2], target[3]) * (1 - source.W);
+            target[0] = (byte)blended.X;
+            target[1] = (byte)blended.Y;
+            target[2] = (byte)blended.Z;
+            target[3] = (byte)blended.W;
+        }
+    }
+
+    static void FillAll<TPixels>(ref TPixels pixels, int w, int h, IReadOnlyList<ShadedVertex> v) where TPixels : struct, IPixels
+    {
+        for (int i = 0; i + 2 < v.Count; i += 3) Fill(ref pixels, w, h, v[i], v[i + 1], v[i + 2]);
+    }
+
+    /// <summary>
+    /// One edge of a triangle as a linear function of a point, positive on the triangle's side:
+    /// the same edge walked the other way (by the neighbour that shares it) gives exactly the
+    /// opposite value everywhere, so a pixel centre on it belongs to one of the two only.
+    /// </summary>
+    readonly struct EdgeFunction
+    {
+        readonly float a, b, c;
+        /// <summary>Whether a point on the edge itself counts as inside (a top or left edge).</summary>
+        readonly bool onEdgeInside;
+
+        public EdgeFunction(Vector2 from, Vector2 to)
+        {
+            a = from.Y - to.Y;
+            b = to.X - from.X;
+            c = from.X * to.Y - from.Y * to.X;
+            onEdgeInside = to.Y > from.Y || (to.Y == from.Y && to.X < from.X);
+        }
+
+        public float Row(float y) => b * y + c;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Inside(float x, float row)
+        {
+            float value = a * x + row;
+            return value > 0 || (value == 0 && onEdgeInside);
+        }
+
+        /// <summary>Narrows a row's span of columns to those whose centres may lie on the inner
+        /// side, keeping a column of margin either way (the exact test is made per pixel).</summary>
+        public void Narrow(float row, ref int first, ref int last)
+        {
+            if (a == 0)
+            {
+                if (row < 0) last = first - 1;
+                return;
+            }
+            float crossing = -row / a - 0.5f;   // the column whose centre lies on the edge
+            if (!float.IsFinite(crossing)) return;
+            if (a > 0) first = Math.Max(first, (int)MathF.Floor(crossing) - 1);
+            else last = Math.Min(last, (int)MathF.Ceiling(crossing) + 1);
+        }
+    }
+
+    /// <summary>Blends one triangle over the pixels whose centres it covers, row by row over
+    /// the span its edges leave open. Compiled at full optimisation from the first call: the
+    /// first frame's sprites are painted with it before the runtime would get round to it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Fill<TPixels>(ref TPixels pixels, int w, int h, ShadedVertex a, ShadedVertex b, ShadedVertex c) where TPixels : struct, IPixels
+    {
         Vector2 p0 = a.Position, p1 = b.Position, p2 = c.Position;
+        float area = (p1.X - p0.X) * (p2.Y - p0.Y) - (p1.Y - p0.Y) * (p2.X - p0.X);
+        if (area == 0 || !float.IsFinite(area)) return;
+        if (area < 0) { (b, c) = (c, b); (p1, p2) = (p2, p1); area = -area; }
+        var e0 = new EdgeFunction(p1, p2);
+        var e1 = new EdgeFunction(p2, p0);
+        var e2 = new EdgeFunction(p0, p1);
         int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.X, MathF.Min(p1.X, p2.X))));
         int x1 = Math.Min(w - 1, (int)MathF.Ceiling(MathF.Max(p0.X, MathF.Max(p1.X, p2.X))));
         int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
         int y1 = Math.Min(h - 1, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
+        // The colour is linear across the triangle: its value at the origin and its steps along x and y.
         Vector4 ca = Premultiplied(a.Color), cb = Premultiplied(b.Color), cc = Premultiplied(c.Color);
+        var stepX = (ca * (p1.Y - p2.Y) + cb * (p2.Y - p0.Y) + cc * (p0.Y - p1.Y)) / area;
+        var stepY = (ca * (p2.X - p1.X) + cb * (p0.X - p2.X) + cc * (p1.X - p0.X)) / area;
+        var atP0 = ca;
         for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        {
+            float cy = y + 0.5f;
+            float r0 = e0.Row(cy), r1 = e1.Row(cy), r2 = e2.Row(cy);
+            var (from, to) = (x0, x1);
+            e0.Narrow(r0, ref from, ref to);
+            e1.Narrow(r1, ref from, ref to);
+            e2.Narrow(r2, ref from, ref to);
+            from = Math.Max(from, x0);
+            to = Math.Min(to, x1);
+            if (from > to) continue;
+            var colour = atP0 + stepX * (from + 0.5f - p0.X) + stepY * (cy - p0.Y);
+            for (int x = from; x <= to; x++, colour += stepX)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float wa = Edge(p1, p2, p), wb = Edge(p2, p0, p), wc = Edge(p0, p1, p);
-                if (!Inside(wa, p1, p2) || !Inside(wb, p2, p0) || !Inside(wc, p0, p1)) continue;
-                var source = (ca * wa + cb * wb + cc * wc) / area;
-                ref var target = ref pixels[y * w + x];
-                target = source + target * (1 - source.W);
+                float cx = x + 0.5f;
+                if (e0.Inside(cx, r0) && e1.Inside(cx, r1) && e2.Inside(cx, r2))
+                    pixels.Blend(x, y, Vector4.Clamp(colour, Vector4.Zero, Vector4.One));
             }
+        }
     }
-
-    static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
-
-    /// <summary>On the inner side of the edge; a point on the edge itself counts for one of
-    /// the edge's two directions only, so that neighbours sharing it do not both fill it.</summary>
-    static bool Inside(float weight, Vector2 from, Vector2 to)
-        => weight > 0 || (weight == 0 && (to.Y > from.Y || (to.Y == from.Y && to.X < from.X)));
 
     static Vector4 Premultiplied(Color c)
     {
@@ -82,6 +205,22 @@ public static class SoftwareRasterizer
                 rgba[at + 3] = Byte(alpha);
             }
         return rgba;
+    }
+
+    /// <summary>Half the width and height, each pixel the rounded mean of the four it covers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static byte[] Halve(byte[] pixels, int w, int h)
+    {
+        int hw = w / 2, hh = h / 2;
+        var half = new byte[hw * hh * 4];
+        for (int y = 0; y < hh; y++)
+            for (int x = 0; x < hw; x++)
+            {
+                int top = ((2 * y) * w + 2 * x) * 4, bottom = top + w * 4, at = (y * hw + x) * 4;
+                for (int k = 0; k < 4; k++)
+                    half[at + k] = (byte)((pixels[top + k] + pixels[top + 4 + k] + pixels[bottom + k] + pixels[bottom + 4 + k] + 2) / 4);
+            }
+        return half;
     }
 
     static byte Byte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);

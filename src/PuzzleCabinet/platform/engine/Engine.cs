@@ -165,12 +165,7 @@ public sealed class Engine
         Prefs.Save();
         Present();
         Routines.ResumeEndOfFrame();
-        if (Scenes.LoadPending)
-        {
-            CameraCenter = default;
-            Scenes.ApplyPendingLoad();
-            changedSinceShown = true;
-        }
+        if (Scenes.LoadPending) LoadPendingScene();
         live.RemoveAll(c => c.destroyed);
     }
 
@@ -213,6 +208,26 @@ public sealed class Engine
             }
             if (!any) break;
         }
+    }
+
+    /// <summary>Starts the first scene's components before the first frame; a scene they ask
+    /// for at once (a start-up scene that opens the menu) comes in and starts too, so the first
+    /// frame shown is that scene's.</summary>
+    internal void StartFirstScene()
+    {
+        StartPending();
+        for (int hop = 0; hop < 4 && Scenes.LoadPending; hop++)
+        {
+            LoadPendingScene();
+            StartPending();
+        }
+    }
+
+    void LoadPendingScene()
+    {
+        CameraCenter = default;
+        Scenes.ApplyPendingLoad();
+        changedSinceShown = true;
     }
 
     void DispatchPointer()

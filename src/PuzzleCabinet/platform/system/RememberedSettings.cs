@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace PuzzleCabinet.Platform;
 
 /// <summary>Where the window was and how large, in window pixels of the desktop.</summary>
@@ -13,14 +10,9 @@ public readonly record struct WindowPlace(int X, int Y, int Width, int Height, b
 /// the defaults (the window as asked for, sound on) and is logged; a window that would not
 /// fit is left to the backend to fit.
 /// </summary>
-public sealed partial class RememberedSettings
+public sealed class RememberedSettings
 {
     sealed record Stored(WindowPlace? Window, bool Sound = true);
-
-    /// <summary>The file's form, worked out when the game is built (no reflection, so trimming keeps it whole).</summary>
-    [JsonSourceGenerationOptions(WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
-    [JsonSerializable(typeof(Stored))]
-    sealed partial class StoredJson : JsonSerializerContext;
 
     readonly string path;
     Stored stored;
@@ -39,9 +31,9 @@ public sealed partial class RememberedSettings
         var stored = new Stored(null);
         try
         {
-            if (File.Exists(path)) stored = JsonSerializer.Deserialize(File.ReadAllText(path), StoredJson.Default.Stored) ?? stored;
+            if (File.Exists(path)) stored = Read(File.ReadAllText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Warn($"the remembered window and sound in {path} could not be read ({e.Message}); the defaults are used");
         }
@@ -62,6 +54,7 @@ public sealed partial class RememberedSettings
 
     public void RememberWindow(WindowPlace place)
     {
+        if (stored.Window == place && File.Exists(path)) return;
         stored = stored with { Window = place };
         Save();
     }
@@ -72,7 +65,7 @@ public sealed partial class RememberedSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temporary = path + ".new";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(stored, StoredJson.Default.Stored));
+            File.WriteAllText(temporary, Written(stored));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,4 +73,57 @@ public sealed partial class RememberedSettings
             Log.Warn($"the window and sound could not be remembered in {path}: {e.Message}");
         }
     }
+
+    // The file is read and written by hand: a JSON library's first use costs more of the
+    // start-up than the window takes to open, for five numbers and two switches.
+
+    /// <summary>The settings in <paramref name="json"/>; a property missing or null keeps its
+    /// default, one of another name is passed over.</summary>
+    static Stored Read(string json)
+    {
+        var root = SmallJson.Parse(json);
+        if (root == null) return new Stored(null);
+        if (root is not Dictionary<string, object?> members) throw new FormatException("not an object of settings");
+        WindowPlace? window = null;
+        if (members.GetValueOrDefault("Window") is { } value)
+        {
+            if (value is not Dictionary<string, object?> w) throw new FormatException("the window is not an object");
+            window = new WindowPlace(Whole(w, "X"), Whole(w, "Y"), Whole(w, "Width"), Whole(w, "Height"), Switch(w, "FullScreen", false));
+        }
+        return new Stored(window, Switch(members, "Sound", true));
+    }
+
+    static int Whole(Dictionary<string, object?> members, string name) => members.GetValueOrDefault(name) switch
+    {
+        null => 0,
+        double d when d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue => (int)d,
+        var other => throw new FormatException($"{name} is not a whole number: {other}"),
+    };
+
+    static bool Switch(Dictionary<string, object?> members, string name, bool otherwise) => members.GetValueOrDefault(name) switch
+    {
+        null => otherwise,
+        bool on => on,
+        var other => throw new FormatException($"{name} is not true or false: {other}"),
+    };
+
+    static string Written(Stored stored)
+    {
+        var lines = new List<string> { "{" };
+        if (stored.Window is { } w)
+        {
+            lines.Add("  \"Window\": {");
+            lines.Add(FormattableString.Invariant($"    \"X\": {w.X},"));
+            lines.Add(FormattableString.Invariant($"    \"Y\": {w.Y},"));
+            lines.Add(FormattableString.Invariant($"    \"Width\": {w.Width},"));
+            lines.Add(FormattableString.Invariant($"    \"Height\": {w.Height},"));
+            lines.Add($"    \"FullScreen\": {Word(w.FullScreen)}");
+            lines.Add("  },");
+        }
+        lines.Add($"  \"Sound\": {Word(stored.Sound)}");
+        lines.Add("}");
+        return string.Join("\n", lines);
+    }
+
+    static string Word(bool on) => on ? "true" : "false";
 }

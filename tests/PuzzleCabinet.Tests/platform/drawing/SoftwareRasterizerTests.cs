@@ -73,4 +73,20 @@ public class SoftwareRasterizerTests
         Assert.Equal(0, At(rgba, 0, 0).a);
         Assert.Equal(255, At(rgba, 4, 4).a);
     }
+
+    [Fact]
+    public void A_sprite_texture_is_premultiplied_bottom_row_first_and_averaged_from_its_supersampled_pixels()
+    {
+        // Half-clear red over the top half; the bottom half's left column and a half.
+        var shapes = new ShapeTessellator(Side * 4, Side * 4, 1);
+        shapes.Rect(Vector2.Zero, new Vector2(1, 0.5f), Red.WithAlpha(0.5f));
+        shapes.Rect(new Vector2(0, 0.5f), new Vector2(1.5f / Side, 0.5f), Blue);
+        var rgba = SoftwareRasterizer.PaintTexture(shapes.Vertices, Side, Side, 4);
+
+        Assert.Equal(Side * Side * 4, rgba.Length);
+        Assert.Equal((128, 0, 0, 128), At(rgba, 5, Side - 1));    // the top row comes last
+        Assert.Equal((0, 0, 255, 255), At(rgba, 0, 0));
+        Assert.Equal((0, 0, 128, 128), At(rgba, 1, 0));          // half covered
+        Assert.Equal((0, 0, 0, 0), At(rgba, 2, 0));
+    }
 }

@@ -42,6 +42,27 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_scene_asked_for_while_the_first_one_starts_comes_in_before_the_first_frame()
+    {
+        // The window's backend starts the first scene while the window opens; a start-up scene
+        // that opens the menu at once must not show itself for a frame first.
+        using var game = new GameHarness();
+        Probe menu = null!;
+        game.AddScene("start", () => new SceneObject("Start").AddComponent<Probe>().WhenStarted = _ => Scenes.Load("menu"))
+            .AddScene("menu", () => menu = new SceneObject("Menu").AddComponent<Probe>());
+        game.Engine.Start("start");
+
+        game.Engine.StartFirstScene();
+
+        Assert.Equal("menu", Scenes.ActiveName);
+        Assert.Equal(new[] { "create", "enable", "start" }, menu.Events);
+        Assert.Equal(0, game.Engine.FrameCount);
+        game.RunFrames(1);
+        Assert.Equal("menu", Scenes.ActiveName);
+        Assert.Equal(1, menu.Count("start"));
+    }
+
+    [Fact]
     public void Kept_alive_objects_survive_loads_and_keep_running()
     {
         using var game = new GameHarness();

@@ -72,6 +72,14 @@ public class SoundAndWindowMemoryTests
         { """{ "Sound": false }""", false, null },
         { """not json""", true, null },
         { """{ "Window": { "X": 0, "Y": 0, "Width": 3, "Height": 0 } }""", true, null },   // too small to be a window
+        { """{ "Theme": { "Dark": [1, 2] }, "Window": { "Width": 640, "Height": 480, "Dpi": 2 }, "Sound": null }""", true, new WindowPlace(0, 0, 640, 480, false) },
+        { """{ "Window": null, "Sound": false }""", false, null },
+        { """{ "Window": { "X": "left", "Width": 640, "Height": 480 } }""", true, null },   // a word for a number
+        { """{ "Window": { "Width": 640, "Height": 480 }, "Sound": "on" }""", true, null },
+        { """{ "Window": { "Width": 640, "Height": 99999999999 } }""", true, null },
+        { """{ "Window": { "Width": 640,""", true, null },
+        { """[1, 2]""", true, null },
+        { "", true, null },
     };
 
     [Theory]

@@ -31,6 +31,8 @@ public sealed class DesktopBackend : IBackend
     /// <summary>The window's place as a window, kept while it is in full screen.</summary>
     WindowPlace windowed;
     readonly WindowWatch watch = new();
+    /// <summary>The display's trial connection, let go once the window is open.</summary>
+    DisplayProbe? probe;
     readonly StillLayer still;
     FrameRecording? lastDrawn;
     bool open, closed, shownSinceLastFrame;
@@ -43,22 +45,27 @@ public sealed class DesktopBackend : IBackend
     /// was asked for), its place and its full screen come back.</param>
     public DesktopBackend(int width = 540, int height = 900, WindowPlace? remembered = null)
     {
-        if (DisplayProbe.Problem() is string problem) throw new WindowUnavailableException(problem);
+        if (DisplayProbe.Problem(out probe) is string problem) throw new WindowUnavailableException(problem);
         requestedWidth = width;
         requestedHeight = height;
         this.remembered = remembered;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        MouseButtonEvents.FindAhead();
         fonts = new FontBook(FontLocator.LocateAsync());
         surface = new DesktopSurface(sprites, pictures, fonts);
         still = new StillLayer(new CallBounds(fonts));
         audio = new DesktopAudio();
     }
 
+    /// <summary>Starts trying the display while the game settles what it needs before the window opens.</summary>
+    public static void TryDisplayAhead() => DisplayProbe.TryAhead();
+
     /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
     public void OpenWindow()
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(requestedWidth, requestedHeight, Title);
+        LetGoOfProbe();
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("the window could not be opened: the display offers no usable OpenGL");
         open = true;
@@ -71,12 +78,19 @@ public sealed class DesktopBackend : IBackend
     }
 
     /// <summary>Does the first frame's work that needs no window on the calling thread, while
-    /// the window opens on the main one: the first scene's components start, and the shapes
-    /// of its sprites and the glyphs of its texts are worked out.</summary>
+    /// the window opens on the main one: the first scene's components start (and the scene they
+    /// open at once comes in), and the shapes of its sprites and the glyphs of its texts are
+    /// worked out.</summary>
     public void PrepareFirstFrame(Engine engine)
     {
-        engine.StartPending();
+        engine.StartFirstScene();
         SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+    }
+
+    void LetGoOfProbe()
+    {
+        probe?.Dispose();
+        probe = null;
     }
 
     public int ScreenWidth => open ? Raylib.GetScreenWidth() : requestedWidth;
@@ -233,6 +247,7 @@ public sealed class DesktopBackend : IBackend
     {
         if (closed) return;
         closed = true;
+        LetGoOfProbe();
         audio.Dispose();
         fonts.Dispose();
         if (!open) return;

@@ -4,26 +4,65 @@ namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
 /// Tells beforehand whether a window can be opened. On Linux the native library crashes when
-/// it cannot reach an X display, so the display is tried first through Xlib itself.
+/// it cannot reach an X display, so the display is tried first through Xlib itself. The trial
+/// connection is held until the window has its own: an X server whose last client leaves
+/// resets itself, and the window would wait for that (a display with no other client, such
+/// as a virtual one, costs a tenth of a second more to open on).
 /// </summary>
-static class DisplayProbe
+sealed unsafe class DisplayProbe : IDisposable
 {
-    /// <summary>Null when a window can be tried; otherwise why not.</summary>
-    public static unsafe string? Problem()
+    readonly nint xlib, connection;
+    readonly delegate* unmanaged<nint, int> close;
+
+    DisplayProbe(nint xlib, nint connection, delegate* unmanaged<nint, int> close)
     {
+        this.xlib = xlib;
+        this.connection = connection;
+        this.close = close;
+    }
+
+    static Task<(string? problem, DisplayProbe? held)>? ahead;
+
+    /// <summary>Starts trying the display in the background, for <see cref="Problem"/> to take up.</summary>
+    public static void TryAhead() => ahead ??= Task.Run(() => (Try(out var held), held));
+
+    /// <summary>Null when a window can be tried (<paramref name="held"/> then keeps the trial
+    /// connection, if one was made, until disposed); otherwise why not.</summary>
+    public static string? Problem(out DisplayProbe? held)
+    {
+        if (Interlocked.Exchange(ref ahead, null) is { } tried)
+        {
+            (var problem, held) = tried.Result;
+            return problem;
+        }
+        return Try(out held);
+    }
+
+    static string? Try(out DisplayProbe? held)
+    {
+        held = null;
         if (!OperatingSystem.IsLinux()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) return "DISPLAY is not set: there is no X display to open a window on";
         if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib)) return "the X11 client library (libX11.so.6) is missing";
-        try
+        if (!NativeLibrary.TryGetExport(xlib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(xlib, "XCloseDisplay", out var close))
         {
-            if (!NativeLibrary.TryGetExport(xlib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(xlib, "XCloseDisplay", out var close))
-                return "the X11 client library cannot open displays";
-            var connection = ((delegate* unmanaged<byte*, nint>)open)(null);
-            if (connection == 0) return $"the X display '{display}' cannot be reached";
-            ((delegate* unmanaged<nint, int>)close)(connection);
-            return null;
+            NativeLibrary.Free(xlib);
+            return "the X11 client library cannot open displays";
         }
-        finally { NativeLibrary.Free(xlib); }
+        var connection = ((delegate* unmanaged<byte*, nint>)open)(null);
+        if (connection == 0)
+        {
+            NativeLibrary.Free(xlib);
+            return $"the X display '{display}' cannot be reached";
+        }
+        held = new DisplayProbe(xlib, connection, (delegate* unmanaged<nint, int>)close);
+        return null;
+    }
+
+    public void Dispose()
+    {
+        close(connection);
+        NativeLibrary.Free(xlib);
     }
 }

@@ -37,6 +37,13 @@ sealed class FontBook : ITextMeasurer, IDisposable
         return Face(isBold).Width(text, size);
     }
 
+    /// <summary>Makes a text's glyphs ready to draw, ahead of the frame that draws it.</summary>
+    public void Prepare(string text, float pixelSize, bool isBold)
+    {
+        if (text.Length == 0 || !(pixelSize > 0)) return;
+        Face(isBold).Prepare(text, NativeSize(pixelSize));
+    }
+
     public float LineHeight(float pixelSize) => NativeSize(pixelSize);
 
     /// <summary>Writes one line with its top-left corner at a whole pixel, for sharp glyphs.</summary>

@@ -52,9 +52,12 @@ sealed class FontFace : IDisposable
 
     public void Draw(string text, Vector2 at, float nativeSize, Raylib_cs.Color color)
     {
-        var font = SetFor(nativeSize)?.Font ?? Raylib.GetFontDefault();
+        var font = SetFor(nativeSize)?.FontFor(text) ?? Raylib.GetFontDefault();
         Raylib.DrawTextEx(font, text, at, nativeSize, 0, color);
     }
+
+    /// <summary>Makes the text's glyphs ready ahead of drawing it (see <see cref="GlyphSet.Prepare"/>).</summary>
+    public void Prepare(string text, float nativeSize) => SetFor(nativeSize)?.Prepare(text);
 
     GlyphSet? SetFor(float nativeSize)
     {

@@ -6,20 +6,21 @@ namespace PuzzleCabinet.Platform.Desktop;
 sealed record FontFiles(string? Regular, string? Bold);
 
 /// <summary>
-/// Finds the sans-serif face through fontconfig, falling back to the usual Debian paths of
-/// DejaVu Sans. The search runs in the background while the window opens.
+/// Finds the sans-serif face: DejaVu Sans where Debian and its kin install it, else wherever
+/// fontconfig says (asking it starts a process, which costs more than the look at the usual
+/// place). The search runs in the background while the window opens.
 /// </summary>
 static class FontLocator
 {
     const string Family = "DejaVu Sans";
-    const string FallbackDir = "/usr/share/fonts/truetype/dejavu";
+    const string UsualDir = "/usr/share/fonts/truetype/dejavu";
 
     public static Task<FontFiles> LocateAsync() => Task.Run(Locate);
 
     static FontFiles Locate()
     {
-        string? regular = Usable(AskFontconfig(Family)) ?? Usable(Path.Combine(FallbackDir, "DejaVuSans.ttf"));
-        string? bold = Usable(AskFontconfig(Family + ":bold")) ?? Usable(Path.Combine(FallbackDir, "DejaVuSans-Bold.ttf"));
+        string? regular = Usable(Path.Combine(UsualDir, "DejaVuSans.ttf")) ?? Usable(AskFontconfig(Family));
+        string? bold = Usable(Path.Combine(UsualDir, "DejaVuSans-Bold.ttf")) ?? Usable(AskFontconfig(Family + ":bold"));
         return new FontFiles(regular, bold ?? regular);
     }
 

@@ -1,34 +1,42 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using NativeImage = Raylib_cs.Image;
 
 namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
-/// A face rasterised at one size: the glyphs and their atlas are made on the CPU (on any
-/// thread), the atlas becomes a texture on the drawing thread the first time text is drawn.
-/// Widths are summed from the same glyph advances that drawing steps by, so measuring needs
-/// no texture and always agrees with what is drawn.
+/// A face rasterised at one size. Every glyph is made on the CPU (on any thread), but the
+/// atlas that text is drawn from holds only the glyphs written so far: it is packed again
+/// when a text brings new ones, which after the first frames is rare, so a large size costs
+/// a small texture instead of one of every letter. The atlas becomes a texture on the drawing
+/// thread. Widths are summed from the same glyph advances that drawing steps by, so
+/// measuring needs no texture and always agrees with what is drawn.
 /// </summary>
 sealed unsafe class GlyphSet : IDisposable
 {
     const int Padding = 4;
     readonly GlyphInfo* glyphs;
-    readonly Rectangle* recs;
     readonly int count;
     readonly Dictionary<int, int> indexOf;
     readonly int fallback;
+    readonly object gate = new();
+
+    /// <summary>The glyphs of the atlas (indices into <see cref="glyphs"/>), in atlas order.</summary>
+    readonly List<int> packed = new();
+    readonly HashSet<int> wanted = new();
+    GlyphInfo* atlasGlyphs;
+    Rectangle* atlasRecs;
+    int atlasCount;
     NativeImage atlas;
     Texture2D texture;
 
     public int Size { get; }
 
-    GlyphSet(int size, GlyphInfo* glyphs, Rectangle* recs, int count, NativeImage atlas)
+    GlyphSet(int size, GlyphInfo* glyphs, int count)
     {
         Size = size;
         this.glyphs = glyphs;
-        this.recs = recs;
         this.count = count;
-        this.atlas = atlas;
         indexOf = new Dictionary<int, int>(count);
         for (int i = 0; i < count; i++) indexOf.TryAdd(glyphs[i].Value, i);
         fallback = indexOf.GetValueOrDefault('?');
@@ -41,16 +49,10 @@ sealed unsafe class GlyphSet : IDisposable
         fixed (byte* data = font)
         fixed (int* points = codepoints)
             glyphs = Raylib.LoadFontData(data, font.Length, size, points, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        for (int i = 0; i < codepoints.Length; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);   // the atlas holds them now
-            glyphs[i].Image = default;
-        }
-        return new GlyphSet(size, glyphs, recs, codepoints.Length, atlas);
+        return glyphs == null ? null : new GlyphSet(size, glyphs, codepoints.Length);
     }
+
+    int IndexOf(int codepoint) => indexOf.TryGetValue(codepoint, out var found) ? found : fallback;
 
     /// <summary>The advance width of one line (or the widest line) at a native size.</summary>
     public float Width(string text, float nativeSize)
@@ -71,31 +73,87 @@ sealed unsafe class GlyphSet : IDisposable
 
     float Advance(int codepoint)
     {
-        int i = indexOf.TryGetValue(codepoint, out var found) ? found : fallback;
-        return glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
+        int i = IndexOf(codepoint);
+        return glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width;
     }
 
-    /// <summary>The font to draw with; its texture is made on the first call (drawing thread only).</summary>
-    public Font Font
+    /// <summary>Packs the text's glyphs into the atlas ahead of drawing it (any thread, while
+    /// nothing is drawn); the texture is made when the text is first drawn.</summary>
+    public void Prepare(string text)
     {
-        get
+        lock (gate)
+            if (Want(text)) Pack();
+    }
+
+    /// <summary>The font to draw <paramref name="text"/> with (drawing thread only).</summary>
+    public Font FontFor(string text)
+    {
+        lock (gate)
         {
-            if (texture.Id == 0 && atlas.Data != null)
+            if (Want(text)) Pack();
+            if (atlas.Data != null)
             {
+                if (texture.Id != 0)
+                {
+                    // Text drawn from the old atlas earlier in the frame is still waiting in the batch.
+                    Rlgl.DrawRenderBatchActive();
+                    Raylib.UnloadTexture(texture);
+                }
                 texture = Raylib.LoadTextureFromImage(atlas);
                 Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
                 Raylib.UnloadImage(atlas);
                 atlas = default;
             }
-            return new Font { BaseSize = Size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+            return new Font { BaseSize = Size, GlyphCount = atlasCount, GlyphPadding = Padding, Texture = texture, Recs = atlasRecs, Glyphs = atlasGlyphs };
         }
+    }
+
+    /// <summary>Adds the text's glyphs (a glyph the face lacks draws as its question mark) to
+    /// those wanted; true when some were not packed yet.</summary>
+    bool Want(string text)
+    {
+        bool added = false;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value != '\n' && wanted.Add(IndexOf(rune.Value))) added = true;
+        if (added) wanted.Add(fallback);
+        return added;
+    }
+
+    /// <summary>Packs every wanted glyph into a new atlas image (the glyphs drawn so far keep
+    /// their order, the new ones come after).</summary>
+    void Pack()
+    {
+        foreach (int index in wanted)
+            if (!packed.Contains(index)) packed.Add(index);
+        FreeAtlas();
+        atlasCount = packed.Count;
+        atlasGlyphs = (GlyphInfo*)NativeMemory.Alloc((nuint)atlasCount, (nuint)sizeof(GlyphInfo));
+        for (int i = 0; i < atlasCount; i++) atlasGlyphs[i] = glyphs[packed[i]];
+        Rectangle* recs;
+        atlas = Raylib.GenImageFontAtlas(atlasGlyphs, &recs, atlasCount, Size, Padding, 0);
+        atlasRecs = recs;
+    }
+
+    void FreeAtlas()
+    {
+        if (atlas.Data != null) Raylib.UnloadImage(atlas);
+        atlas = default;
+        if (atlasRecs != null) Raylib.MemFree(atlasRecs);
+        atlasRecs = null;
+        // The glyphs' images belong to the whole set; the atlas's list only points at them.
+        if (atlasGlyphs != null) NativeMemory.Free(atlasGlyphs);
+        atlasGlyphs = null;
+        atlasCount = 0;
     }
 
     public void Dispose()
     {
-        if (texture.Id != 0) Raylib.UnloadTexture(texture);
-        if (atlas.Data != null) Raylib.UnloadImage(atlas);
-        Raylib.UnloadFontData(glyphs, count);
-        Raylib.MemFree(recs);
+        lock (gate)
+        {
+            FreeAtlas();
+            if (texture.Id != 0) Raylib.UnloadTexture(texture);
+            texture = default;
+            Raylib.UnloadFontData(glyphs, count);
+        }
     }
 }

@@ -21,34 +21,52 @@ static unsafe class MouseButtonEvents
 
     public static bool Installed { get; private set; }
 
+    /// <summary>Where the two functions lie in memory, or why they cannot be reached.</summary>
+    readonly record struct Functions(nint CurrentWindow, nint SetHandler, string? Problem);
+
+    static Task<Functions>? finding;
+
+    /// <summary>Starts looking for the functions in the background (reading the library's
+    /// symbol table takes a few milliseconds); any thread, once the native library is loaded.</summary>
+    public static void FindAhead() => finding ??= Task.Run(Find);
+
     /// <summary>Puts the handler in place; call it on the main thread once the window is open.</summary>
     public static void Install()
     {
         if (Installed) return;
-        try
-        {
-            if (Problem() is string problem) Log.Info($"quick clicks are seen only when held over a frame: {problem}");
-        }
+        FindAhead();
+        var functions = finding!.Result;
+        var problem = functions.Problem ?? PutInPlace(functions);
+        if (problem != null) Log.Info($"quick clicks are seen only when held over a frame: {problem}");
+    }
+
+    static Functions Find()
+    {
+        try { return Locate(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or DllNotFoundException or EntryPointNotFoundException)
         {
-            Log.Info($"quick clicks are seen only when held over a frame: {e.Message}");
+            return new Functions(0, 0, e.Message);
         }
     }
 
-    static string? Problem()
+    static Functions Locate()
     {
-        if (!OperatingSystem.IsLinux()) return "the window system's events are reached on Linux only";
+        if (!OperatingSystem.IsLinux()) return new Functions(0, 0, "the window system's events are reached on Linux only");
         var file = LoadedLibraryPath();
-        if (file == null) return "the native library's file was not found";
+        if (file == null) return new Functions(0, 0, "the native library's file was not found");
         var symbols = ElfSymbols.Find(file, [Anchor, CurrentWindow, SetHandler]);
-        if (symbols.Count < 3) return $"{file} does not list the functions needed";
+        if (symbols.Count < 3) return new Functions(0, 0, $"{file} does not list the functions needed");
         nint library = NativeLibrary.Load(file);
         long bias = NativeLibrary.GetExport(library, Anchor) - (long)symbols[Anchor];
-        if (bias % Environment.SystemPageSize != 0) return $"{file} is not laid out in memory as its symbol table says";
-        var currentWindow = (delegate* unmanaged<nint>)(bias + (long)symbols[CurrentWindow]);
-        var setHandler = (delegate* unmanaged<nint, nint, nint>)(bias + (long)symbols[SetHandler]);
-        nint window = currentWindow();
+        if (bias % Environment.SystemPageSize != 0) return new Functions(0, 0, $"{file} is not laid out in memory as its symbol table says");
+        return new Functions((nint)(bias + (long)symbols[CurrentWindow]), (nint)(bias + (long)symbols[SetHandler]), null);
+    }
+
+    static string? PutInPlace(Functions functions)
+    {
+        nint window = ((delegate* unmanaged<nint>)functions.CurrentWindow)();
         if (window == 0) return "no window is current on this thread";
+        var setHandler = (delegate* unmanaged<nint, nint, nint>)functions.SetHandler;
         libraryHandler = (delegate* unmanaged<nint, int, int, int, void>)setHandler(window, (nint)(delegate* unmanaged<nint, int, int, int, void>)&OnButton);
         Installed = true;
         return null;

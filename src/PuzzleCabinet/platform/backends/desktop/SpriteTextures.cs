@@ -8,7 +8,9 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// rounded up to steps of a quarter octave, so a sprite is painted once per step it is seen
 /// at and drawn from its texture every frame after. Small sprites are painted four times
 /// larger (large ones twice or once) and averaged down, which smooths their edges. The least recently drawn
-/// textures are let go once they hold more than a budget of pixels.
+/// textures are let go once they hold more than a budget of pixels. The first frame's sprites
+/// are painted ahead, in memory and side by side on the thread pool, while the window opens;
+/// the window's renderer paints those that come later.
 /// </summary>
 sealed class SpriteTextures : IDisposable
 {
@@ -18,13 +20,22 @@ sealed class SpriteTextures : IDisposable
 
     sealed class Entry
     {
-        public RenderTexture2D Target;
+        /// <summary>The texture the renderer painted into, or none for one painted ahead.</summary>
+        public RenderTexture2D? Target;
+        public Texture2D Texture;
         public long LastFrame;
-        public long Pixels => (long)Target.Texture.Width * Target.Texture.Height;
+        public long Pixels => (long)Texture.Width * Texture.Height;
+
+        public void Unload()
+        {
+            if (Target is { } target) Raylib.UnloadRenderTexture(target);
+            else Raylib.UnloadTexture(Texture);
+        }
     }
 
     readonly Dictionary<(Sprite sprite, int width, int height), Entry> entries = new();
-    readonly Dictionary<(Sprite sprite, int width, int height), ShapeTessellator> prepared = new();
+    /// <summary>The premultiplied pixels of sprites being painted ahead, bottom row first.</summary>
+    readonly Dictionary<(Sprite sprite, int width, int height), Task<byte[]>> prepared = new();
     readonly ShapeTessellator tessellator = new(1, 1);
     long frame;
     long pixels;
@@ -52,13 +63,13 @@ sealed class SpriteTextures : IDisposable
     {
         if (!entries.TryGetValue((sprite, width, height), out var entry))
         {
-            entry = new Entry { Target = Paint(sprite, width, height) };
+            entry = prepared.Remove((sprite, width, height), out var ahead) ? Upload(ahead.Result, width, height) : Paint(sprite, width, height);
             entries[(sprite, width, height)] = entry;
             pixels += entry.Pixels;
             Evict();
         }
         entry.LastFrame = frame;
-        return entry.Target.Texture;
+        return entry.Texture;
     }
 
     /// <summary>How many times larger than shown a sprite is painted: four times for small
@@ -70,14 +81,28 @@ sealed class SpriteTextures : IDisposable
         return scale;
     }
 
-    /// <summary>Works out a sprite's triangles ahead of painting it, on any thread, as long as
-    /// no frame is being drawn meanwhile.</summary>
+    /// <summary>Starts painting a sprite ahead, in memory; call it on one thread at a time, as
+    /// long as no frame is being drawn meanwhile.</summary>
     public void Prepare(Sprite sprite, int width, int height)
     {
         if (entries.ContainsKey((sprite, width, height)) || prepared.ContainsKey((sprite, width, height))) return;
-        var shapes = new ShapeTessellator(1, 1);
-        Tessellate(shapes, sprite, width, height, Supersampling(width, height));
-        prepared[(sprite, width, height)] = shapes;
+        prepared[(sprite, width, height)] = Task.Run(() =>
+        {
+            int scale = Supersampling(width, height);
+            var shapes = new ShapeTessellator(1, 1);
+            Tessellate(shapes, sprite, width, height, scale);
+            return SoftwareRasterizer.PaintTexture(shapes.Vertices, width, height, scale);
+        });
+    }
+
+    static unsafe Entry Upload(byte[] pixels, int width, int height)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+            texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new Entry { Texture = texture };
     }
 
     static void Tessellate(ShapeTessellator shapes, Sprite sprite, int width, int height, int scale)
@@ -87,14 +112,11 @@ sealed class SpriteTextures : IDisposable
         catch (Exception e) { Log.Error($"sprite '{sprite.Name}' could not be painted: {e.Message}"); }
     }
 
-    RenderTexture2D Paint(Sprite sprite, int width, int height)
+    Entry Paint(Sprite sprite, int width, int height)
     {
         int scale = Supersampling(width, height);
-        if (!prepared.Remove((sprite, width, height), out var shapes))
-        {
-            shapes = tessellator;
-            Tessellate(shapes, sprite, width, height, scale);
-        }
+        var shapes = tessellator;
+        Tessellate(shapes, sprite, width, height, scale);
         var painted = NewTarget(width * scale, height * scale);
         Raylib.BeginTextureMode(painted);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -117,7 +139,7 @@ sealed class SpriteTextures : IDisposable
             Raylib.UnloadRenderTexture(painted);
             painted = half;
         }
-        return painted;
+        return new Entry { Target = painted, Texture = painted.Texture };
     }
 
     static RenderTexture2D NewTarget(int width, int height)
@@ -134,7 +156,7 @@ sealed class SpriteTextures : IDisposable
         foreach (var (key, entry) in entries.Where(e => e.Value.LastFrame < frame).OrderBy(e => e.Value.LastFrame).ToList())
         {
             if (pixels <= PixelBudget) break;
-            Raylib.UnloadRenderTexture(entry.Target);
+            entry.Unload();
             pixels -= entry.Pixels;
             entries.Remove(key);
         }
@@ -142,7 +164,7 @@ sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) Raylib.UnloadRenderTexture(entry.Target);
+        foreach (var entry in entries.Values) entry.Unload();
         entries.Clear();
         prepared.Clear();
         pixels = 0;
