@@ -194,7 +194,7 @@ public sealed class DesktopBackend : IBackend
             return;
         }
         still.Show();
-        DrawCalls(frame, still.Moves);
+        DrawCalls(frame, still.DrawnOver);
     }
 
     /// <summary>The bars, the picture's background and the frame's calls (those that <paramref name="draws"/> accepts).</summary>

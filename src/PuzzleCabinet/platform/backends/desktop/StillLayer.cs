@@ -3,37 +3,24 @@ using Raylib_cs;
 namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
-/// A picture of the calls of a frame that stand still (see <see cref="MovingCalls"/>), kept
-/// while they do: a frame copies it onto the window pixel for pixel and draws only its moving
-/// calls over it. A new picture is painted when the calls that move are others than those it
-/// was painted without, as long as frames follow one another and some of the frame stands still.
+/// A picture of the calls of a frame that stand still, kept in a texture of the window's size
+/// while <see cref="StillPicturePlan"/> finds it good: a frame copies it onto the window pixel
+/// for pixel and draws only the calls it was painted without over it.
 /// </summary>
 sealed class StillLayer(CallBounds bounds) : IDisposable
 {
-    readonly MovingCalls calls = new(bounds);
-    bool[] paintedWithout = [];
-    int lastFrame;
-    bool holds;
+    readonly StillPicturePlan plan = new(bounds);
     RenderTexture2D target;
 
-    public bool Moves(int index) => calls.Moves(index);
+    public bool DrawnOver(int index) => plan.DrawnOver(index);
 
-    public bool StandsStill(int index) => calls.StandsStill(index);
+    public bool StandsStill(int index) => plan.StandsStill(index);
 
-    /// <summary>Whether the picture holds the still calls of the frame last planned.</summary>
-    public bool Covers => holds && calls.All.SequenceEqual(paintedWithout) && SameSize();
+    /// <summary>Whether the picture holds the calls of the frame last planned that are not drawn over it.</summary>
+    public bool Covers => plan.Covers && SameSize();
 
     /// <summary>Looks at the frame; true when a new picture is worth painting (see <see cref="Keep"/>).</summary>
-    public bool Plan(FrameRecording frame, int frameNumber)
-    {
-        bool follows = frameNumber == lastFrame + 1;
-        lastFrame = frameNumber;
-        calls.Look(frame, frameNumber);
-        if (Covers || !follows) return false;
-        int moving = 0;
-        foreach (bool moves in calls.All) if (moves) moving++;
-        return moving > 0 && moving < calls.All.Length;
-    }
+    public bool Plan(FrameRecording frame, int frameNumber) => plan.Look(frame, frameNumber, SameSize());
 
     /// <summary>Paints the picture: <paramref name="draw"/> draws the frame's still calls into it.</summary>
     public void Keep(Action draw)
@@ -47,8 +34,7 @@ sealed class StillLayer(CallBounds bounds) : IDisposable
         Raylib.BeginTextureMode(target);
         draw();
         Raylib.EndTextureMode();
-        paintedWithout = calls.All.ToArray();
-        holds = true;
+        plan.Painted();
     }
 
     /// <summary>Copies the picture onto the window.</summary>
@@ -60,6 +46,6 @@ sealed class StillLayer(CallBounds bounds) : IDisposable
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = default;
-        holds = false;
+        plan.Forget();
     }
 }
