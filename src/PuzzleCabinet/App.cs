@@ -28,7 +28,7 @@ public sealed class App(AppOptions options)
             Console.Error.WriteLine($"PuzzleCabinet: there is no scene '{options.StartScene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
             return Misused;
         }
-        if (!options.Headless) DesktopBackend.TryDisplayAhead();
+        if (!options.Headless) DesktopBackend.GetReady();
         Log.Verbose = options.Verbose;
         if (options.DataDir != null)
         {

@@ -57,8 +57,14 @@ public sealed class DesktopBackend : IBackend
         audio = new DesktopAudio();
     }
 
-    /// <summary>Starts trying the display while the game settles what it needs before the window opens.</summary>
-    public static void TryDisplayAhead() => DisplayProbe.TryAhead();
+    /// <summary>Readies the process for a window, before any other thread starts: the software
+    /// renderer's threads are limited, and the display is tried in the background while the game
+    /// settles what it needs before the window opens.</summary>
+    public static void GetReady()
+    {
+        SoftwareRendererThreads.Limit();
+        DisplayProbe.TryAhead();
+    }
 
     /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
     public void OpenWindow()
