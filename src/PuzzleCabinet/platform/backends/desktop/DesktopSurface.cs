@@ -6,7 +6,8 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// <summary>
 /// Draws a frame into the window: shapes go through the tessellator, sprites come from their
 /// cached textures, text from the font book. Everything is clipped to the letterboxed picture
-/// and to the clips pushed on top of it. Shapes and sprites blend premultiplied, text plainly.
+/// and to the clips pushed on top of it. Shapes, sprites and text blend premultiplied (text
+/// plainly only from the built-in font that stands in without a font file).
 /// </summary>
 sealed class DesktopSurface : IDrawSurface
 {
@@ -93,7 +94,9 @@ sealed class DesktopSurface : IDrawSurface
     public void Text(string text, Vector2 topLeft, float pixelSize, Color color, bool bold)
     {
         if (color.A <= 0) return;
-        UseBlend(BlendMode.Alpha);
+        // The face's glyphs are premultiplied like the sprites and shapes, so that text among
+        // them does not break the native batch with a change of blending.
+        UseBlend(fonts.Premultiplied(pixelSize, bold) ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
         fonts.Draw(text, topLeft, pixelSize, color, bold);
     }
 

@@ -52,8 +52,12 @@ sealed class FontBook : ITextMeasurer, IDisposable
         if (text.Length == 0 || !(pixelSize > 0)) return;
         float size = NativeSize(pixelSize);
         var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
-        Face(isBold).Draw(text, at, size, RaylibColors.Straight(color));
+        Face(isBold).Draw(text, at, size, color);
     }
+
+    /// <summary>Whether <see cref="Draw"/> writes this size premultiplied (blend it so); the
+    /// built-in font that stands in without a font file is not.</summary>
+    public bool Premultiplied(float pixelSize, bool isBold) => Face(isBold).Premultiplied(NativeSize(pixelSize));
 
     public void Dispose()
     {

@@ -50,10 +50,14 @@ sealed class FontFace : IDisposable
         return set != null ? set.Width(text, nativeSize) : Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, nativeSize, 0).X;
     }
 
-    public void Draw(string text, Vector2 at, float nativeSize, Raylib_cs.Color color)
+    /// <summary>Whether text at this size comes from the face's own glyphs, which are white
+    /// premultiplied by their coverage (else from the built-in font, in straight alpha).</summary>
+    public bool Premultiplied(float nativeSize) => SetFor(nativeSize) != null;
+
+    public void Draw(string text, Vector2 at, float nativeSize, Color color)
     {
-        var font = SetFor(nativeSize)?.FontFor(text) ?? Raylib.GetFontDefault();
-        Raylib.DrawTextEx(font, text, at, nativeSize, 0, color);
+        if (SetFor(nativeSize) is { } set) Raylib.DrawTextEx(set.FontFor(text), text, at, nativeSize, 0, RaylibColors.Premultiplied(color));
+        else Raylib.DrawTextEx(Raylib.GetFontDefault(), text, at, nativeSize, 0, RaylibColors.Straight(color));
     }
 
     /// <summary>Makes the text's glyphs ready ahead of drawing it (see <see cref="GlyphSet.Prepare"/>).</summary>

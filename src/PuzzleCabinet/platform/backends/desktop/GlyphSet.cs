@@ -150,7 +150,8 @@ sealed unsafe class GlyphSet : IDisposable
 
     /// <summary>Packs every wanted glyph into a new atlas image (the glyphs drawn so far keep
     /// their order, the new ones come after): row after row, each glyph with its padding, in an
-    /// image about as wide as it is tall. Light is white with the glyph's coverage as alpha.</summary>
+    /// image about as wide as it is tall, in white premultiplied by the glyph's coverage (the
+    /// form sprites take, so text and sprites draw alike).</summary>
     void Pack()
     {
         foreach (int index in wanted)
@@ -185,9 +186,8 @@ sealed unsafe class GlyphSet : IDisposable
             rowHeight = Math.Max(rowHeight, cellHeight);
         }
         int height = Math.Max(1, y + rowHeight);
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
-        // White everywhere, so that filtering at a glyph's edge blends towards white, not black.
-        new Span<ushort>(pixels, width * height).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 4));
+        new Span<byte>(pixels, width * height * 4).Clear();
         for (int i = 0; i < atlasCount; i++)
         {
             var image = atlasGlyphs[i].Image;
@@ -196,10 +196,12 @@ sealed unsafe class GlyphSet : IDisposable
             for (int row = 0; row < image.Height; row++)
                 for (int column = 0; column < image.Width; column++)
                 {
-                    pixels[((top + row) * width + left + column) * 2 + 1] = coverage[row * image.Width + column];
+                    byte value = coverage[row * image.Width + column];
+                    var at = pixels + ((top + row) * width + left + column) * 4;
+                    at[0] = at[1] = at[2] = at[3] = value;
                 }
         }
-        atlas = new NativeImage { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        atlas = new NativeImage { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     /// <summary>The atlas image's size and where each of its glyphs lies in it (as packed, before
