@@ -85,8 +85,8 @@ public sealed class DesktopBackend : IBackend
 
     /// <summary>Does the first frame's work that needs no window on the calling thread, while
     /// the window opens on the main one: the first scene's components start (and the scene they
-    /// open at once comes in), and the shapes of its sprites and the glyphs of its texts are
-    /// worked out.</summary>
+    /// open at once comes in), its sprites are painted in memory and the glyphs of its texts
+    /// made and packed.</summary>
     public void PrepareFirstFrame(Engine engine)
     {
         engine.StartFirstScene();

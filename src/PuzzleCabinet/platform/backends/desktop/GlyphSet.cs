@@ -15,7 +15,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 sealed unsafe class GlyphSet : IDisposable
 {
     const int Padding = 4;
-    const int StandIn = '?';
+    const char StandIn = '?';
     readonly byte[] font;
     /// <summary>The codepoints the set makes glyphs for; any other is written as the question mark.</summary>
     readonly IReadOnlySet<int> known;
@@ -45,35 +45,35 @@ sealed unsafe class GlyphSet : IDisposable
     public static GlyphSet? Rasterise(byte[] font, int size, IReadOnlySet<int> codepoints)
     {
         var set = new GlyphSet(font, size, codepoints);
-        return set.Make([StandIn]) ? set : null;
+        return set.MakeFor(StandIn.ToString()) ? set : null;
     }
 
-    /// <summary>Makes the glyphs among <paramref name="codepoints"/> not made yet, all in one
-    /// go; false when the font data cannot be read. The caller holds the gate.</summary>
-    bool Make(IEnumerable<int> codepoints)
+    /// <summary>Makes the glyphs of the text's characters not made yet, all in one go; false
+    /// when the font data cannot be read. Measuring and drawing call it for every text, so a
+    /// text whose glyphs are all made costs a look-up per character and nothing more. The
+    /// caller holds the gate.</summary>
+    bool MakeFor(string text)
     {
-        var missing = codepoints.Where(c => known.Contains(c) && !indexOf.ContainsKey(c)).Distinct().ToArray();
-        if (missing.Length == 0) return true;
-        GlyphInfo* made;
-        fixed (byte* data = font)
-        fixed (int* points = missing)
-            made = Raylib.LoadFontData(data, font.Length, Size, points, missing.Length, FontType.Default);
-        if (made == null) return false;
-        for (int i = 0; i < missing.Length; i++)
+        List<int>? missing = null;
+        foreach (var rune in text.EnumerateRunes())
         {
-            indexOf[missing[i]] = glyphs.Count;
+            int c = rune.Value;
+            if (known.Contains(c) && !indexOf.ContainsKey(c) && missing?.Contains(c) != true) (missing ??= new()).Add(c);
+        }
+        if (missing == null) return true;
+        GlyphInfo* made;
+        var points = missing.ToArray();
+        fixed (byte* data = font)
+        fixed (int* first = points)
+            made = Raylib.LoadFontData(data, font.Length, Size, first, points.Length, FontType.Default);
+        if (made == null) return false;
+        for (int i = 0; i < points.Length; i++)
+        {
+            indexOf[points[i]] = glyphs.Count;
             glyphs.Add(made[i]);
         }
         Raylib.MemFree(made);   // the list only: the glyphs' images are kept with the set
         return true;
-    }
-
-    void MakeFor(string text) => Make(Codepoints(text));
-
-    static IEnumerable<int> Codepoints(string text)
-    {
-        foreach (var rune in text.EnumerateRunes())
-            if (rune.Value != '\n') yield return rune.Value;
     }
 
     int IndexOf(int codepoint) => indexOf.TryGetValue(codepoint, out var found) ? found : indexOf[StandIn];
