@@ -8,7 +8,7 @@ namespace PuzzleCabinet;
 
 /// <summary>
 /// One run of the game: settles the language and folders, makes the backend and, while the
-/// window opens, the log, the progress store, the sounds, the scenes and the first scene;
+/// window opens, the log, the progress store, the sounds, the scenes and the first frame;
 /// then runs frames until the window closes, the game quits or the time given by
 /// --exit-after has passed, and saves the progress.
 /// </summary>
@@ -57,11 +57,10 @@ public sealed class App(AppOptions options)
         try
         {
             (backend as DesktopBackend)?.OpenWindow();
-            var engine = preparing.GetAwaiter().GetResult();
+            var (engine, autoplay) = preparing.GetAwaiter().GetResult();
             engine.MakeCurrent();
-            var autoplay = StartAutoPlay(engine);
             if (options.AutoPlay != null && autoplay == null) return Misused;
-            RunFrames(engine, Clock(backend), autoplay);
+            RunFrames(engine, backend, autoplay);
             if (autoplay is { Failed: true } or { Finished: false }) result = Failed;
             if (options.DumpScene) Console.Out.Write(SceneDump.Describe(engine).TrimEnd('\n') + "\n");
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
@@ -74,7 +73,7 @@ public sealed class App(AppOptions options)
         finally
         {
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
-            if (preparing.IsCompletedSuccessfully) preparing.Result.Prefs.Save(retryFailed: true);
+            if (preparing.IsCompletedSuccessfully) preparing.Result.engine.Prefs.Save(retryFailed: true);
             if ((backend as DesktopBackend)?.Place is { } place) remembered.RememberWindow(place);
             backend.Close();
         }
@@ -87,15 +86,16 @@ public sealed class App(AppOptions options)
         return Failed;
     }
 
-    Engine Prepare(IBackend backend, RememberedSettings remembered)
+    (Engine engine, AutoPlayDriver? autoplay) Prepare(IBackend backend, RememberedSettings remembered)
     {
         Log.OpenFile(AppPaths.LogFile);
         var engine = new Engine(backend, new PreferenceStore(AppPaths.PreferencesFile));
         remembered.Follow(engine.Sounds);
         SceneCatalog.RegisterAll(engine);
         engine.Start(options.StartScene);
+        var autoplay = StartAutoPlay(engine);
         (backend as DesktopBackend)?.PrepareFirstFrame(engine);
-        return engine;
+        return (engine, autoplay);
     }
 
     /// <summary>The backend; a window opens as large as it was left unless --size says otherwise.</summary>
@@ -115,9 +115,13 @@ public sealed class App(AppOptions options)
         return () => watch.Elapsed.TotalSeconds;
     }
 
-    void RunFrames(Engine engine, Func<double> elapsed, AutoPlayDriver? autoplay)
+    /// <summary>The frames: the window shows the first one, made while it opened; without a
+    /// window the first frame runs here.</summary>
+    void RunFrames(Engine engine, IBackend backend, AutoPlayDriver? autoplay)
     {
-        engine.Tick();
+        if (backend is DesktopBackend window) window.ShowFirstFrame(engine);
+        else engine.Tick();
+        var elapsed = Clock(backend);
         StartUpProfile.End();
         while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit)) engine.Tick();
     }

@@ -35,7 +35,9 @@ public sealed class DesktopBackend : IBackend
     DisplayProbe? probe;
     readonly StillLayer still;
     FrameRecording? lastDrawn;
-    bool open, closed, shownSinceLastFrame;
+    /// <summary>The frame the engine drew before the window was open, for the window to show first.</summary>
+    FrameRecording? firstFrame;
+    bool open, closed, shownSinceLastFrame, redrawOwed, preparing;
     double frameStart;
 
     /// <summary>Prepares the window's services; <see cref="OpenWindow"/> opens it. Fonts are
@@ -83,14 +85,25 @@ public sealed class DesktopBackend : IBackend
         MouseButtonEvents.Install();
     }
 
-    /// <summary>Does the first frame's work that needs no window on the calling thread, while
-    /// the window opens on the main one: the first scene's components start (and the scene they
-    /// open at once comes in), its sprites are painted in memory and the glyphs of its texts
-    /// made and packed.</summary>
+    /// <summary>Runs the first frame on the calling thread while the window opens on the main
+    /// one: the first scene's components start (and the scene they open at once comes in), the
+    /// frame's logic runs and its drawing is written down, its sprites are painted in memory and
+    /// the glyphs of its texts made and packed. <see cref="ShowFirstFrame"/> puts it on screen.</summary>
     public void PrepareFirstFrame(Engine engine)
     {
         engine.StartFirstScene();
-        SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
+        preparing = true;
+        try { engine.Tick(); }
+        finally { preparing = false; }
+    }
+
+    /// <summary>Shows the frame made while the window opened; one made for another size than the
+    /// window came up at is not shown, and the next frame is drawn whatever it holds.</summary>
+    public void ShowFirstFrame(Engine engine)
+    {
+        if (Interlocked.Exchange(ref firstFrame, null) is not { } frame) return;
+        if (ScreenWidth == requestedWidth && ScreenHeight == requestedHeight) Render(engine, frame);
+        else redrawOwed = true;
     }
 
     void LetGoOfProbe()
@@ -99,9 +112,13 @@ public sealed class DesktopBackend : IBackend
         probe = null;
     }
 
-    public int ScreenWidth => open ? Raylib.GetScreenWidth() : requestedWidth;
-    public int ScreenHeight => open ? Raylib.GetScreenHeight() : requestedHeight;
-    public bool CloseRequested => open && Raylib.WindowShouldClose();
+    /// <summary>Whether frames reach the window: it is open, and the first frame is not being
+    /// made on the thread that prepares it (the window may open meanwhile).</summary>
+    bool Live => open && !preparing;
+
+    public int ScreenWidth => Live ? Raylib.GetScreenWidth() : requestedWidth;
+    public int ScreenHeight => Live ? Raylib.GetScreenHeight() : requestedHeight;
+    public bool CloseRequested => Live && Raylib.WindowShouldClose();
     public ITextMeasurer TextMeasurer => fonts;
 
     /// <summary>A window asked for larger than the screen is made as large as the screen allows.</summary>
@@ -154,23 +171,31 @@ public sealed class DesktopBackend : IBackend
     /// one that was not waits for the rest of its sixtieth of a second and reads it here.</summary>
     public float BeginFrame()
     {
-        if (open && !shownSinceLastFrame)
+        if (Live && !shownSinceLastFrame)
         {
             double rest = frameStart + FramePeriod - Raylib.GetTime();
             if (rest > 0) Raylib.WaitTime(rest);
             Raylib.PollInputEvents();
         }
         shownSinceLastFrame = false;
-        double now = open ? Raylib.GetTime() : 0;
+        double now = Live ? Raylib.GetTime() : 0;
         float dt = (float)(now - frameStart);
         frameStart = now;
         return dt > 0 ? MathF.Min(dt, LongestFrame) : 1f / 60f;
     }
 
-    public bool TakeExposed() => open && watch.PictureLost();
+    public bool TakeExposed()
+    {
+        if (!Live) return false;
+        bool owed = redrawOwed;
+        redrawOwed = false;
+        return watch.PictureLost() || owed;
+    }
 
     public RawInput ReadInput()
     {
+        // The first frame runs while the window opens: nothing can have been pressed yet.
+        if (!Live) return RawInput.None(default);
         var frame = input.Read();
         if (frame.KeysPressed.Contains(Key.FullScreen)) ToggleFullScreen();
         return frame;
@@ -178,6 +203,12 @@ public sealed class DesktopBackend : IBackend
 
     public void Render(Engine engine, FrameRecording frame)
     {
+        if (preparing)
+        {
+            firstFrame = frame;
+            frame.Replay(new FramePreparer(frame.Viewport, sprites, fonts));
+            return;
+        }
         lastDrawn = frame;
         surface.NextFrame();
         // Painting a sprite's texture draws off screen, which cannot happen while the still
@@ -242,10 +273,10 @@ public sealed class DesktopBackend : IBackend
 
     public string ClipboardText
     {
-        get => open ? Raylib.GetClipboardText_() ?? "" : "";
+        get => Live ? Raylib.GetClipboardText_() ?? "" : "";
         set
         {
-            if (open) Raylib.SetClipboardText(value ?? "");
+            if (Live) Raylib.SetClipboardText(value ?? "");
         }
     }
 
