@@ -9,7 +9,8 @@ namespace PuzzleCabinet.Platform;
 /// The 2D physics of the running scene: a body for every object with a live collider or rigid
 /// body, stepped at a fixed rate; contacts told to the objects after the steps; and queries.
 /// Colliders join when they become active and leave when disabled, deactivated or destroyed,
-/// so a scene load leaves only the bodies of kept-alive objects.
+/// so a scene load leaves only the bodies of kept-alive objects. The dynamics engine itself is
+/// set up when the first body joins: a scene without one (a menu) never loads it.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -18,7 +19,8 @@ public sealed class PhysicsWorld
     public const int MaxStepsPerFrame = 5;
     const double StepTolerance = 1e-6;
 
-    readonly AetherWorld world = new(new Vector2(0, -9.81f).ToAether());
+    AetherWorld? world;
+    Vector2 gravity = new(0, -9.81f);
     readonly List<ColliderRecord> records = new();
     readonly Dictionary<Collider, ColliderRecord> recordOf = new();
     readonly List<PhysicsBody> bodies = new();
@@ -28,11 +30,16 @@ public sealed class PhysicsWorld
     double unsteppedSeconds;
     long createdColliders;
 
-    internal PhysicsWorld(Engine engine)
+    internal PhysicsWorld(Engine engine) => contacts = new ContactDispatcher(engine);
+
+    AetherWorld World => world ??= MakeWorld();
+
+    AetherWorld MakeWorld()
     {
-        contacts = new ContactDispatcher(engine);
-        world.ContactManager.BeginContact += OnBeginContact;
-        world.ContactManager.ContactFilter = (a, b) => !InOneTree(((PhysicsBody)a.Body.Tag).Owner, ((PhysicsBody)b.Body.Tag).Owner);
+        var made = new AetherWorld(gravity.ToAether());
+        made.ContactManager.BeginContact += OnBeginContact;
+        made.ContactManager.ContactFilter = (a, b) => !InOneTree(((PhysicsBody)a.Body.Tag).Owner, ((PhysicsBody)b.Body.Tag).Owner);
+        return made;
     }
 
     /// <summary>An object and the objects below it never push each other: a child's collider
@@ -48,8 +55,12 @@ public sealed class PhysicsWorld
 
     public Vector2 Gravity
     {
-        get => world.Gravity.ToNumerics();
-        set => world.Gravity = value.ToAether();
+        get => gravity;
+        set
+        {
+            gravity = value;
+            if (world != null) world.Gravity = value.ToAether();
+        }
     }
 
     internal int BodyCount => bodies.Count;
@@ -129,7 +140,7 @@ public sealed class PhysicsWorld
     PhysicsBody BodyFor(SceneObject owner)
     {
         if (bodyOf.TryGetValue(owner, out var body)) return body;
-        body = new PhysicsBody(world, owner);
+        body = new PhysicsBody(World, owner);
         bodies.Add(body);
         bodyOf.Add(owner, body);
         return body;
@@ -140,7 +151,7 @@ public sealed class PhysicsWorld
         if (!body.IsEmpty) return;
         bodies.Remove(body);
         bodyOf.Remove(body.Owner);
-        world.Remove(body.Body);
+        World.Remove(body.Body);
     }
 
     // ---- stepping -----------------------------------------------------------------------
@@ -153,7 +164,8 @@ public sealed class PhysicsWorld
         while (unsteppedSeconds >= StepSeconds - StepTolerance && steps < MaxStepsPerFrame)
         {
             unsteppedSeconds -= StepSeconds;
-            StepOnce();
+            // Until a body joins there is nothing to move and no contact to find.
+            if (bodies.Count > 0) StepOnce();
             steps++;
         }
         if (unsteppedSeconds >= StepSeconds) unsteppedSeconds = 0;
@@ -162,9 +174,8 @@ public sealed class PhysicsWorld
 
     void StepOnce()
     {
-        var gravity = Gravity;
         foreach (var body in bodies) body.BeforeStep(gravity);
-        world.Step(StepSeconds);
+        World.Step(StepSeconds);
         foreach (var body in bodies) body.AfterStep();
         triggers.Detect(records, contacts);
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace PuzzleCabinet.Platform;
 
 /// <summary>
@@ -15,14 +13,8 @@ public sealed class GameSettings
     public const int LongestText = 2048;
     public const string PasswordVariable = "PUZZLECABINET_SMTP_PASSWORD";
 
-    static readonly JsonDocumentOptions ReadOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
-    // Player's values first, then the build's.
-    readonly List<(string source, Dictionary<string, JsonElement> values)> layers = new();
+    // Player's values first, then the build's: strings, doubles, true and false, lists, dictionaries.
+    readonly List<(string source, Dictionary<string, object?> values)> layers = new();
     readonly Func<string, string?> environment;
     readonly HashSet<string> reported = new();
 
@@ -46,12 +38,9 @@ public sealed class GameSettings
         try
         {
             if (Directory.Exists(file)) throw new IOException("it is a folder, not a file");
-            using var document = JsonDocument.Parse(File.ReadAllText(file), ReadOptions);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException("the file does not hold one JSON object");
-            var values = new Dictionary<string, JsonElement>();
-            foreach (var property in document.RootElement.EnumerateObject())
-                values[property.Name] = property.Value.Clone();
+            // Comments and a comma after the last setting are allowed: people write these files.
+            if (SmallJson.Parse(File.ReadAllText(file), lenient: true) is not Dictionary<string, object?> values)
+                throw new FormatException("the file does not hold one JSON object");
             layers.Add((file, values));
             Log.Info($"settings read from {file}");
         }
@@ -65,35 +54,36 @@ public sealed class GameSettings
     public string GetString(string key, string fallback)
     {
         if (key == PasswordKey && environment(PasswordVariable) is { Length: > 0 } password) return password;
-        return Get(key, fallback, $"a text of at most {LongestText} characters", (JsonElement v, out string s) =>
+        return Get(key, fallback, $"a text of at most {LongestText} characters", (object? v, out string s) =>
         {
-            s = v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
-            return v.ValueKind == JsonValueKind.String && s.Length <= LongestText;
+            s = v as string ?? "";
+            return v is string && s.Length <= LongestText;
         });
     }
 
     public int GetInt(string key, int fallback)
-        => Get(key, fallback, "a whole number", (JsonElement v, out int n) =>
+        => Get(key, fallback, "a whole number", (object? v, out int n) =>
         {
-            n = 0;
-            return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out n);
+            bool whole = v is double d && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue;
+            n = whole ? (int)(double)v! : 0;
+            return whole;
         });
 
     public double GetDouble(string key, double fallback)
-        => Get(key, fallback, "a number", (JsonElement v, out double d) =>
+        => Get(key, fallback, "a number", (object? v, out double d) =>
         {
-            d = 0;
-            return v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out d) && double.IsFinite(d);
+            d = v is double number ? number : 0;
+            return v is double && double.IsFinite(d);
         });
 
     public bool GetBool(string key, bool fallback)
-        => Get(key, fallback, "true or false", (JsonElement v, out bool b) =>
+        => Get(key, fallback, "true or false", (object? v, out bool b) =>
         {
-            b = v.ValueKind == JsonValueKind.True;
-            return v.ValueKind is JsonValueKind.True or JsonValueKind.False;
+            b = v is true;
+            return v is bool;
         });
 
-    delegate bool Reader<T>(JsonElement raw, out T value);
+    delegate bool Reader<T>(object? raw, out T value);
 
     T Get<T>(string key, T fallback, string expected, Reader<T> read)
     {

@@ -5,20 +5,30 @@ namespace PuzzleCabinet.Platform;
 
 /// <summary>
 /// Reads a small JSON text into plain values: objects become dictionaries, arrays lists,
-/// numbers doubles, and true, false, null and strings themselves. For the window's own file,
-/// read before the window opens, where loading a full JSON library would cost more than the
-/// file is worth. A text that is not JSON throws a <see cref="FormatException"/>.
+/// numbers doubles, and true, false, null and strings themselves. For the game's own small
+/// files, read while the game starts, where loading a full JSON library would cost more than
+/// the files are worth. A text that is not JSON, or nests values deeper than
+/// <see cref="MaxDepth"/>, throws a <see cref="FormatException"/>.
 /// </summary>
 public ref struct SmallJson
 {
+    public const int MaxDepth = 64;
+
     readonly ReadOnlySpan<char> text;
-    int at;
+    readonly bool lenient;
+    int at, depth;
 
-    SmallJson(ReadOnlySpan<char> text) => this.text = text;
-
-    public static object? Parse(string text)
+    SmallJson(ReadOnlySpan<char> text, bool lenient)
     {
-        var reader = new SmallJson(text);
+        this.text = text;
+        this.lenient = lenient;
+    }
+
+    /// <param name="lenient">Also takes comments (<c>//</c> to the end of the line, <c>/* */</c>)
+    /// and a comma after the last member or item, as in files people write by hand.</param>
+    public static object? Parse(string text, bool lenient = false)
+    {
+        var reader = new SmallJson(text, lenient);
         var value = reader.Value();
         reader.SkipSpace();
         if (reader.at < text.Length) throw reader.Error("text after the value");
@@ -42,18 +52,19 @@ public ref struct SmallJson
     Dictionary<string, object?> Object()
     {
         var members = new Dictionary<string, object?>();
-        at++;
-        if (Next() == '}') { at++; return members; }
+        Enter();
+        if (Next() == '}') return Leave(members);
         while (true)
         {
+            if (lenient && Next() == '}') return Leave(members);
             if (Next() != '"') throw Error("a name expected");
             var name = String();
             if (Next() != ':') throw Error("':' expected");
             at++;
             members[name] = Value();
             char c = Next();
+            if (c == '}') return Leave(members);
             at++;
-            if (c == '}') return members;
             if (c != ',') throw Error("',' or '}' expected");
         }
     }
@@ -61,16 +72,32 @@ public ref struct SmallJson
     List<object?> Array()
     {
         var items = new List<object?>();
-        at++;
-        if (Next() == ']') { at++; return items; }
+        Enter();
+        if (Next() == ']') return Leave(items);
         while (true)
         {
+            if (lenient && Next() == ']') return Leave(items);
             items.Add(Value());
             char c = Next();
+            if (c == ']') return Leave(items);
             at++;
-            if (c == ']') return items;
             if (c != ',') throw Error("',' or ']' expected");
         }
+    }
+
+    /// <summary>Steps into an object or array, past its opening bracket.</summary>
+    void Enter()
+    {
+        if (++depth > MaxDepth) throw Error($"values nested more than {MaxDepth} deep");
+        at++;
+    }
+
+    /// <summary>Steps out of an object or array, past its closing bracket.</summary>
+    T Leave<T>(T value)
+    {
+        depth--;
+        at++;
+        return value;
     }
 
     string String()
@@ -123,7 +150,21 @@ public ref struct SmallJson
 
     void SkipSpace()
     {
-        while (at < text.Length && text[at] is ' ' or '\t' or '\n' or '\r') at++;
+        while (at < text.Length)
+        {
+            if (text[at] is ' ' or '\t' or '\n' or '\r') at++;
+            else if (lenient && text[at..].StartsWith("//", StringComparison.Ordinal)) SkipPast("\n", endMayClose: true);
+            else if (lenient && text[at..].StartsWith("/*", StringComparison.Ordinal)) SkipPast("*/", endMayClose: false);
+            else return;
+        }
+    }
+
+    /// <summary>Skips a comment: past the next <paramref name="end"/>, or to the end of the text if <paramref name="endMayClose"/>.</summary>
+    void SkipPast(string end, bool endMayClose)
+    {
+        int found = text[(at + 2)..].IndexOf(end, StringComparison.Ordinal);
+        if (found < 0 && !endMayClose) throw Error("a comment left open");
+        at = found < 0 ? text.Length : at + 2 + found + end.Length;
     }
 
     readonly FormatException Error(string what) => new($"not JSON: {what} at character {at + 1}");
