@@ -1,7 +1,8 @@
+using System.Text;
 using PuzzleCabinet.Platform;
-using XmlDocument = System.Xml.XmlDocument;
-using XmlElement = System.Xml.XmlElement;
-using XmlNode = System.Xml.XmlNode;
+using XmlNodeType = System.Xml.XmlNodeType;
+using XmlTextReader = System.Xml.XmlReader;
+using XmlReaderSettings = System.Xml.XmlReaderSettings;
 
 namespace PuzzleCabinet.Core;
 
@@ -40,16 +41,36 @@ public sealed class XmlReader : Component
 
     protected internal override void OnStart() => SceneObject.KeepAlive(Owner);
 
+    // The file is read in one pass, without building a document: the texts are all the game keeps.
     void reader()
     {
-        var document = new XmlDocument();
-        document.LoadXml(dictionnary.Text);
-        foreach (XmlNode node in document.GetElementsByTagName("language"))
+        using var xml = XmlTextReader.Create(new StringReader(dictionnary.Text), new XmlReaderSettings { IgnoreComments = true });
+        while (xml.Read())
         {
+            if (xml.NodeType != XmlNodeType.Element || xml.Name != "language") continue;
             obj = new Dictionary<string, string>();
-            foreach (XmlNode child in node.ChildNodes)
-                if (child is XmlElement) obj[child.Name] = child.InnerText;
+            if (!xml.IsEmptyElement) ReadTexts(xml, obj);
             languages.Add(obj);
+        }
+    }
+
+    /// <summary>Each element directly inside the language element, up to its end: its name
+    /// and all the text within it (blanks only where they stand beside other text).</summary>
+    static void ReadTexts(XmlTextReader xml, Dictionary<string, string> texts)
+    {
+        int depth = xml.Depth;
+        string? key = null;
+        var text = new StringBuilder();
+        while (xml.Read() && xml.Depth > depth)
+        {
+            if (xml.Depth == depth + 1 && xml.NodeType == XmlNodeType.Element)
+            {
+                key = xml.Name;
+                text.Clear();
+                if (xml.IsEmptyElement) texts[key] = "";
+            }
+            else if (xml.Depth == depth + 1 && xml.NodeType == XmlNodeType.EndElement && key != null) texts[key] = text.ToString();
+            else if (xml.Depth > depth + 1 && xml.NodeType is XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace) text.Append(xml.Value);
         }
     }
 }

@@ -69,6 +69,17 @@ public class XmlReaderTests
     }
 
     [Fact]
+    public void Empty_blank_and_cdata_texts_read_as_they_stand_and_comments_are_passed_over()
+    {
+        using var game = new GameHarness();
+        SystemInfo.SetLanguageForThread(SystemLanguage.French);
+        game.LoadScene(() => { });
+        var reader = Read("<r><language><!-- note --><e/><w>  </w><c><![CDATA[x < y]]></c><t>trailing  </t></language><language/><language/></r>");
+        Assert.Equal(new Dictionary<string, string> { ["e"] = "", ["w"] = "", ["c"] = "x < y", ["t"] = "trailing  " }, reader.languages[0]);
+        Assert.Empty(reader.languages[1]);
+    }
+
+    [Fact]
     public void Changing_scenes_keeps_the_dictionary_and_reads_the_file_once()
     {
         using var game = CabinetGame.AtMainMenu(SystemLanguage.German);
