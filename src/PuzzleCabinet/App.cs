@@ -76,6 +76,7 @@ public sealed class App(AppOptions options)
             if (preparing.IsCompletedSuccessfully) preparing.Result.engine.Prefs.Save(retryFailed: true);
             if ((backend as DesktopBackend)?.Place is { } place) remembered.RememberWindow(place);
             backend.Close();
+            StartUpProfile.Finish();
         }
         return result;
     }
@@ -95,6 +96,8 @@ public sealed class App(AppOptions options)
         engine.Start(options.StartScene);
         var autoplay = StartAutoPlay(engine);
         (backend as DesktopBackend)?.PrepareFirstFrame(engine);
+        // Written while the window still opens: the main thread's compiling would wait for it.
+        StartUpProfile.End();
         return (engine, autoplay);
     }
 
@@ -122,7 +125,6 @@ public sealed class App(AppOptions options)
         if (backend is DesktopBackend window) window.ShowFirstFrame(engine);
         else engine.Tick();
         var elapsed = Clock(backend);
-        StartUpProfile.End();
         while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit)) engine.Tick();
     }
 

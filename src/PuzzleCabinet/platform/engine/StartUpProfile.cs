@@ -4,8 +4,8 @@ namespace PuzzleCabinet.Platform;
 
 /// <summary>
 /// Lets the runtime compile the start-up's code ahead on the machine's other cores: each run
-/// records which methods the start needed, up to the first frame shown, and the next run
-/// compiles those in the background while the window opens. The record lives in the cache
+/// records which methods the start needed, until the first frame is made ready, and the next
+/// run compiles those in the background while the window opens. The record lives in the cache
 /// folder; without it (the first run, a folder that cannot be written) the game starts as
 /// it would anyway. A build compiled ahead of time turns this off (the "PuzzleCabinet.RecordStartUp"
 /// switch): its start has little left to compile, and writing the record costs more.
@@ -14,6 +14,7 @@ public static class StartUpProfile
 {
     const string FileName = "start-up.profile";
     static bool recording;
+    static Task? writing;
 
     public static void Begin(string folder)
     {
@@ -31,11 +32,14 @@ public static class StartUpProfile
         }
     }
 
-    /// <summary>Ends the record (once the first frame is shown) and writes it.</summary>
+    /// <summary>Ends the record (once the first frame is made ready) and writes it in the background.</summary>
     public static void End()
     {
         if (!recording) return;
         recording = false;
-        ProfileOptimization.StartProfile(null);
+        writing = Task.Run(() => ProfileOptimization.StartProfile(null));
     }
+
+    /// <summary>Waits until the record is written (the game is closing).</summary>
+    public static void Finish() => writing?.Wait();
 }
