@@ -82,7 +82,18 @@ public sealed class DesktopBackend : IBackend
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        SampleShapesLikeSprites();
         MouseButtonEvents.Install();
+    }
+
+    /// <summary>Shapes are drawn with the renderer's one-pixel white texture: sampled smoothly and
+    /// clamped like the sprites and glyphs, it stays white, and a software renderer has one kind
+    /// of drawing less to prepare for them.</summary>
+    static void SampleShapesLikeSprites()
+    {
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(white, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(white, TextureWrap.Clamp);
     }
 
     /// <summary>Runs the first frame on the calling thread while the window opens on the main

@@ -129,6 +129,9 @@ sealed unsafe class GlyphSet : IDisposable
                 }
                 texture = Raylib.LoadTextureFromImage(atlas);
                 Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                // Sampled like the sprites (the padding keeps every glyph off the edges): the
+                // renderer then has fewer kinds of drawing to prepare.
+                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
                 Raylib.UnloadImage(atlas);
                 atlas = default;
             }
