@@ -103,6 +103,9 @@ public sealed class DesktopBackend : IBackend
     public void PrepareFirstFrame(Engine engine)
     {
         engine.StartFirstScene();
+        // The sprites start painting from the scene as it stands; the frame's drawing adds those
+        // its logic changed.
+        SceneRenderer.Draw(engine, new FramePreparer(engine.Viewport, sprites, fonts));
         preparing = true;
         try { engine.Tick(); }
         finally { preparing = false; }
