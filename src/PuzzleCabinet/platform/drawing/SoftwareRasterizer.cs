@@ -29,14 +29,15 @@ public static class SoftwareRasterizer
     /// A sprite's texture as the window's renderer paints one into a texture: the triangles at
     /// <paramref name="scale"/> times the size, in 8-bit premultiplied colour blended over what
     /// is below, then halved until the size is reached (each pixel the mean of four). The
-    /// result is premultiplied red, green, blue and alpha, bottom row first as the renderer's
+    /// result, written into <paramref name="texture"/> (<paramref name="width"/> × <paramref name="height"/>
+    /// × 4 bytes), is premultiplied red, green, blue and alpha, bottom row first as the renderer's
     /// painted textures are. It is painted a row of the texture at a time, so the large
     /// picture is never held whole. Any thread.
     /// </summary>
-    public static byte[] PaintTexture(IReadOnlyList<ShadedVertex> vertices, int width, int height, int scale)
+    public static void PaintTexture(IReadOnlyList<ShadedVertex> vertices, int width, int height, int scale, Span<byte> texture)
     {
+        if (texture.Length < width * height * 4) throw new ArgumentException($"{texture.Length} bytes cannot hold {width}x{height} pixels", nameof(texture));
         int w = width * scale;
-        var texture = new byte[width * height * 4];
         var band = new byte[w * scale * 4];
         var spans = RowSpans(vertices);
         for (int row = 0; row < height; row++)
@@ -48,9 +49,8 @@ public static class SoftwareRasterizer
                 if (spans[t].bottom >= top && spans[t].top <= bottom + 1)
                     Fill(ref pixels, w, top, bottom, vertices[3 * t], vertices[3 * t + 1], vertices[3 * t + 2]);
             for (int k = scale, across = w; k > 1; k /= 2, across /= 2) HalveInPlace(band, across, k);
-            Array.Copy(band, 0, texture, (height - 1 - row) * width * 4, width * 4);
+            band.AsSpan(0, width * 4).CopyTo(texture[((height - 1 - row) * width * 4)..]);
         }
-        return texture;
     }
 
     /// <summary>Each triangle's highest and lowest point.</summary>

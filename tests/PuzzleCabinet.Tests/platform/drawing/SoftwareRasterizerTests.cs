@@ -81,9 +81,10 @@ public class SoftwareRasterizerTests
         var shapes = new ShapeTessellator(Side * 4, Side * 4, 1);
         shapes.Rect(Vector2.Zero, new Vector2(1, 0.5f), Red.WithAlpha(0.5f));
         shapes.Rect(new Vector2(0, 0.5f), new Vector2(1.5f / Side, 0.5f), Blue);
-        var rgba = SoftwareRasterizer.PaintTexture(shapes.Vertices, Side, Side, 4);
+        var rgba = new byte[Side * Side * 4];
+        SoftwareRasterizer.PaintTexture(shapes.Vertices, Side, Side, 4, rgba);
 
-        Assert.Equal(Side * Side * 4, rgba.Length);
+        Assert.Throws<ArgumentException>(() => SoftwareRasterizer.PaintTexture(shapes.Vertices, Side, Side, 4, new byte[Side * Side * 4 - 1]));
         Assert.Equal((128, 0, 0, 128), At(rgba, 5, Side - 1));    // the top row comes last
         Assert.Equal((0, 0, 255, 255), At(rgba, 0, 0));
         Assert.Equal((0, 0, 128, 128), At(rgba, 1, 0));          // half covered

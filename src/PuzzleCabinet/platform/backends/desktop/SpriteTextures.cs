@@ -35,7 +35,7 @@ sealed class SpriteTextures : IDisposable
 
     readonly Dictionary<(Sprite sprite, int width, int height), Entry> entries = new();
     /// <summary>The premultiplied pixels of sprites being painted ahead, bottom row first.</summary>
-    readonly Dictionary<(Sprite sprite, int width, int height), Task<byte[]>> prepared = new();
+    readonly Dictionary<(Sprite sprite, int width, int height), Task<PaintedPixels>> prepared = new();
     readonly ShapeTessellator tessellator = new(1, 1);
     long frame;
     long pixels;
@@ -52,7 +52,14 @@ sealed class SpriteTextures : IDisposable
     {
         // What was prepared for the first frame and not drawn in it (the window came up at
         // another size) will not be asked for again.
-        if (++frame == 2) prepared.Clear();
+        if (++frame == 2) ForgetPrepared();
+    }
+
+    void ForgetPrepared()
+    {
+        foreach (var painting in prepared.Values)
+            painting.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        prepared.Clear();
     }
 
     public bool Has(Sprite sprite, int width, int height) => entries.ContainsKey((sprite, width, height));
@@ -91,15 +98,17 @@ sealed class SpriteTextures : IDisposable
             int scale = Supersampling(width, height);
             var shapes = new ShapeTessellator(1, 1);
             Tessellate(shapes, sprite, width, height, scale);
-            return SoftwareRasterizer.PaintTexture(shapes.Vertices, width, height, scale);
+            var pixels = new PaintedPixels(width * height * 4);
+            SoftwareRasterizer.PaintTexture(shapes.Vertices, width, height, scale, pixels.Bytes);
+            return pixels;
         });
     }
 
-    static unsafe Entry Upload(byte[] pixels, int width, int height)
+    static unsafe Entry Upload(PaintedPixels pixels, int width, int height)
     {
         Texture2D texture;
-        fixed (byte* data = pixels)
-            texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        using (pixels)
+            texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = pixels.Data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Entry { Texture = texture };
@@ -166,7 +175,7 @@ sealed class SpriteTextures : IDisposable
     {
         foreach (var entry in entries.Values) entry.Unload();
         entries.Clear();
-        prepared.Clear();
+        ForgetPrepared();
         pixels = 0;
     }
 }
