@@ -18,6 +18,7 @@ public sealed class App(AppOptions options)
 
     public int Run()
     {
+        if (!options.Headless) DesktopBackend.GetReady();
         if (options.AutoPlay is string game && !GameCatalogue.AutoPlayable.Contains(game))
         {
             Console.Error.WriteLine($"PuzzleCabinet: '{game}' is not a game that plays by itself (games: {string.Join(", ", GameCatalogue.AutoPlayable)})");
@@ -28,7 +29,6 @@ public sealed class App(AppOptions options)
             Console.Error.WriteLine($"PuzzleCabinet: there is no scene '{options.StartScene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
             return Misused;
         }
-        if (!options.Headless) DesktopBackend.GetReady();
         Log.Verbose = options.Verbose;
         if (options.DataDir != null)
         {

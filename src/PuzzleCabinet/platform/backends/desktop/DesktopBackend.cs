@@ -47,7 +47,6 @@ public sealed class DesktopBackend : IBackend
     /// was asked for), its place and its full screen come back.</param>
     public DesktopBackend(int width = 540, int height = 900, WindowPlace? remembered = null)
     {
-        if (DisplayProbe.Problem(out probe) is string problem) throw new WindowUnavailableException(problem);
         requestedWidth = width;
         requestedHeight = height;
         this.remembered = remembered;
@@ -56,6 +55,9 @@ public sealed class DesktopBackend : IBackend
         fonts = new FontBook(FontLocator.LocateAsync());
         surface = new DesktopSurface(sprites, pictures, fonts);
         still = new StillLayer(new CallBounds(fonts));
+        // The display is tried in the background since the game started; what came before took
+        // that time, and the sound device opens only for a window.
+        if (DisplayProbe.Problem(out probe) is string problem) throw new WindowUnavailableException(problem);
         audio = new DesktopAudio();
     }
 
