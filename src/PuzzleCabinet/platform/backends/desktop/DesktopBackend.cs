@@ -253,9 +253,17 @@ public sealed class DesktopBackend : IBackend
     /// <summary>The bars, the picture's background and the frame's calls (those that <paramref name="draws"/> accepts).</summary>
     void DrawFrame(FrameRecording frame, Func<int, bool>? draws = null)
     {
+        // The window is cleared to the picture's background and the bars are drawn beside it:
+        // a clear costs a software renderer next to nothing, a rectangle over the picture a
+        // pass over each of its pixels.
         var viewport = frame.Viewport;
-        Raylib.ClearBackground(Bars);
-        Raylib.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), RaylibColors.Straight(Background));
+        Raylib.ClearBackground(RaylibColors.Straight(Background));
+        float right = viewport.X + viewport.Width, bottom = viewport.Y + viewport.Height;
+        int width = ScreenWidth, height = ScreenHeight;
+        if (viewport.X > 0) Raylib.DrawRectangleRec(new Rectangle(0, 0, viewport.X, height), Bars);
+        if (right < width) Raylib.DrawRectangleRec(new Rectangle(right, 0, width - right, height), Bars);
+        if (viewport.Y > 0) Raylib.DrawRectangleRec(new Rectangle(viewport.X, 0, viewport.Width, viewport.Y), Bars);
+        if (bottom < height) Raylib.DrawRectangleRec(new Rectangle(viewport.X, bottom, viewport.Width, height - bottom), Bars);
         DrawCalls(frame, draws);
     }
 
