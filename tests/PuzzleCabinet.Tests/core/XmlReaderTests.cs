@@ -58,25 +58,16 @@ public class XmlReaderTests
     }
 
     [Fact]
-    public void Nested_markup_gives_only_the_text_and_languages_may_stand_anywhere()
+    public void Each_entry_keeps_only_its_text_and_languages_may_stand_anywhere()
     {
         using var game = new GameHarness();
         SystemInfo.SetLanguageForThread(SystemLanguage.English);
         game.LoadScene(() => { });
-        var reader = Read("<r><group><language><a>x</a></language></group><language><a>one <b>two</b> &amp; three</a></language><language><a>z</a></language></r>");
-        Assert.Equal("one two & three", reader.languages[1]["a"]);
+        var reader = Read("<r><group><language><a>x</a></language></group><language><a>one <b>two</b> &amp; three</a>"
+            + "<!-- note --><e/><w>  </w><c><![CDATA[x < y]]></c><t>trailing  </t></language><language/></r>");
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "one two & three", ["e"] = "", ["w"] = "", ["c"] = "x < y", ["t"] = "trailing  " }, reader.languages[1]);
         Assert.Equal("x", reader.languages[0]["a"]);
-    }
-
-    [Fact]
-    public void Empty_blank_and_cdata_texts_read_as_they_stand_and_comments_are_passed_over()
-    {
-        using var game = new GameHarness();
-        SystemInfo.SetLanguageForThread(SystemLanguage.French);
-        game.LoadScene(() => { });
-        var reader = Read("<r><language><!-- note --><e/><w>  </w><c><![CDATA[x < y]]></c><t>trailing  </t></language><language/><language/></r>");
-        Assert.Equal(new Dictionary<string, string> { ["e"] = "", ["w"] = "", ["c"] = "x < y", ["t"] = "trailing  " }, reader.languages[0]);
-        Assert.Empty(reader.languages[1]);
+        Assert.Empty(reader.languages[2]);
     }
 
     [Fact]
