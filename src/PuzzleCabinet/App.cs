@@ -119,11 +119,10 @@ public sealed class App(AppOptions options)
     }
 
     /// <summary>The frames: the window shows the first one, made while it opened; without a
-    /// window the first frame runs here.</summary>
+    /// window, or when that frame does not fit the window, the first frame runs here.</summary>
     void RunFrames(Engine engine, IBackend backend, AutoPlayDriver? autoplay)
     {
-        if (backend is DesktopBackend window) window.ShowFirstFrame(engine);
-        else engine.Tick();
+        if (!(backend is DesktopBackend window && window.ShowFirstFrame(engine))) engine.Tick();
         var elapsed = Clock(backend);
         while (!engine.QuitRequested && autoplay?.Finished != true && !(options.ExitAfter is double limit && elapsed() >= limit)) engine.Tick();
     }

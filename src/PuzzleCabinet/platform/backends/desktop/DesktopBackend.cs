@@ -113,13 +113,16 @@ public sealed class DesktopBackend : IBackend
         finally { preparing = false; }
     }
 
-    /// <summary>Shows the frame made while the window opened; one made for another size than the
-    /// window came up at is not shown, and the next frame is drawn whatever it holds.</summary>
-    public void ShowFirstFrame(Engine engine)
+    /// <summary>Shows the frame made while the window opened; false when there was none, or it
+    /// was made for another size than the window came up at: the next frame is then drawn
+    /// whatever it holds.</summary>
+    public bool ShowFirstFrame(Engine engine)
     {
-        if (Interlocked.Exchange(ref firstFrame, null) is not { } frame) return;
-        if (ScreenWidth == requestedWidth && ScreenHeight == requestedHeight) Render(engine, frame);
+        if (Interlocked.Exchange(ref firstFrame, null) is not { } frame) return false;
+        bool fits = ScreenWidth == requestedWidth && ScreenHeight == requestedHeight;
+        if (fits) Render(engine, frame);
         else redrawOwed = true;
+        return fits;
     }
 
     void LetGoOfProbe()
