@@ -62,12 +62,7 @@ public sealed class GameSettings
     }
 
     public int GetInt(string key, int fallback)
-        => Get(key, fallback, "a whole number", (object? v, out int n) =>
-        {
-            bool whole = v is double d && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue;
-            n = whole ? (int)(double)v! : 0;
-            return whole;
-        });
+        => Get(key, fallback, "a whole number", (object? v, out int n) => SmallJson.IsWholeNumber(v, out n));
 
     public double GetDouble(string key, double fallback)
         => Get(key, fallback, "a number", (object? v, out double d) =>

@@ -96,7 +96,7 @@ public sealed class RememberedSettings
     static int Whole(Dictionary<string, object?> members, string name) => members.GetValueOrDefault(name) switch
     {
         null => 0,
-        double d when d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue => (int)d,
+        var value when SmallJson.IsWholeNumber(value, out int number) => number,
         var other => throw new FormatException($"{name} is not a whole number: {other}"),
     };
 

@@ -35,6 +35,14 @@ public ref struct SmallJson
         return value;
     }
 
+    /// <summary>Whether a value read is a number without a fraction that fits an <see cref="int"/>.</summary>
+    public static bool IsWholeNumber(object? value, out int number)
+    {
+        bool whole = value is double d && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue;
+        number = whole ? (int)(double)value! : 0;
+        return whole;
+    }
+
     object? Value()
     {
         SkipSpace();
