@@ -118,7 +118,9 @@ public sealed class DesktopBackend : IBackend
     /// whatever it holds.</summary>
     public bool ShowFirstFrame(Engine engine)
     {
-        if (Interlocked.Exchange(ref firstFrame, null) is not { } frame) return false;
+        var frame = firstFrame;
+        firstFrame = null;
+        if (frame == null) return false;
         bool fits = ScreenWidth == requestedWidth && ScreenHeight == requestedHeight;
         if (fits) Render(engine, frame);
         else redrawOwed = true;
