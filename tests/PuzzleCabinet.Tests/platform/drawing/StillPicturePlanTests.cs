@@ -1,17 +1,11 @@
 using System.Numerics;
 using PuzzleCabinet.Platform;
+using PuzzleCabinet.Tests.Harness;
 
 namespace PuzzleCabinet.Tests.Platform.Drawing;
 
 public class StillPicturePlanTests
 {
-    /// <summary>Ten pixels a letter, twenty a line, whatever the size.</summary>
-    sealed class FixedMeasurer : ITextMeasurer
-    {
-        public float Width(string text, float pixelSize, bool bold) => 10 * text.Length;
-        public float LineHeight(float pixelSize) => 20;
-    }
-
     static readonly Sprite Piece = BasicSprites.Disc("piece", 1);
     static readonly CallBounds Bounds = new(new FixedMeasurer());
 
