@@ -73,7 +73,7 @@ public sealed class App(AppOptions options)
         finally
         {
             ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
-            if (preparing.IsCompletedSuccessfully) preparing.Result.engine.Prefs.Save(retryFailed: true);
+            if (preparing.IsCompletedSuccessfully) preparing.Result.Engine.Prefs.Save(retryFailed: true);
             if ((backend as DesktopBackend)?.Place is { } place) remembered.RememberWindow(place);
             backend.Close();
             StartUpProfile.Finish();
@@ -87,8 +87,13 @@ public sealed class App(AppOptions options)
         return Failed;
     }
 
-    (Engine engine, AutoPlayDriver? autoplay) Prepare(IBackend backend, RememberedSettings remembered)
+    /// <summary>What the preparing thread hands over (a class: a task of a value tuple would be
+    /// compiled at run time, on the main thread, just when the first frame is due).</summary>
+    sealed record Prepared(Engine Engine, AutoPlayDriver? AutoPlay);
+
+    Prepared Prepare(IBackend backend, RememberedSettings remembered)
     {
+        (backend as DesktopBackend)?.StartServices();
         Log.OpenFile(AppPaths.LogFile);
         var engine = new Engine(backend, new PreferenceStore(AppPaths.PreferencesFile));
         remembered.Follow(engine.Sounds);
@@ -98,7 +103,7 @@ public sealed class App(AppOptions options)
         (backend as DesktopBackend)?.PrepareFirstFrame(engine);
         // Written while the window still opens: the main thread's compiling would wait for it.
         StartUpProfile.End();
-        return (engine, autoplay);
+        return new Prepared(engine, autoplay);
     }
 
     /// <summary>The backend; a window opens as large as it was left unless --size says otherwise.</summary>

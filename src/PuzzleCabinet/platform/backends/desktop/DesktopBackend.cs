@@ -20,29 +20,31 @@ public sealed class DesktopBackend : IBackend
     static readonly Raylib_cs.Color Bars = new(28, 29, 34, 255);
     static readonly Color Background = Color.Hex("#f5f1ea");
 
-    readonly DesktopInput input = new();
-    readonly DesktopAudio audio;
-    readonly FontBook fonts;
-    readonly SpriteTextures sprites = new();
-    readonly PictureTextures pictures = new();
-    readonly DesktopSurface surface;
+    // The services, made by StartServices on the thread that prepares the first frame while
+    // the window opens; nothing uses them before.
+    DesktopInput input = null!;
+    DesktopAudio audio = null!;
+    FontBook fonts = null!;
+    SpriteTextures sprites = null!;
+    PictureTextures pictures = null!;
+    DesktopSurface surface = null!;
+    StillLayer still = null!;
+    readonly WindowWatch watch = new();
     readonly int requestedWidth, requestedHeight;
     readonly WindowPlace? remembered;
     /// <summary>The window's place as a window, kept while it is in full screen.</summary>
     WindowPlace windowed;
-    readonly WindowWatch watch = new();
     /// <summary>The display's trial connection, let go once the window is open.</summary>
     DisplayProbe? probe;
-    readonly StillLayer still;
     FrameRecording? lastDrawn;
     /// <summary>The frame the engine drew before the window was open, for the window to show first.</summary>
     FrameRecording? firstFrame;
     bool open, closed, shownSinceLastFrame, redrawOwed, preparing;
     double frameStart;
 
-    /// <summary>Prepares the window's services; <see cref="OpenWindow"/> opens it. Fonts are
-    /// found and the sound device opens in the background meanwhile, and text can already be
-    /// measured, so the first scene can be built while the window opens.</summary>
+    /// <summary>A window of this size, once a display was found for it: <see cref="OpenWindow"/>
+    /// opens it and <see cref="StartServices"/> makes what draws, sounds and reads input, on
+    /// another thread meanwhile.</summary>
     /// <param name="remembered">The window as the player left it last time: its size (where none
     /// was asked for), its place and its full screen come back.</param>
     public DesktopBackend(int width = 540, int height = 900, WindowPlace? remembered = null)
@@ -50,24 +52,34 @@ public sealed class DesktopBackend : IBackend
         requestedWidth = width;
         requestedHeight = height;
         this.remembered = remembered;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        MouseButtonEvents.FindAhead();
-        fonts = new FontBook(FontLocator.LocateAsync());
-        surface = new DesktopSurface(sprites, pictures, fonts);
-        still = new StillLayer(new CallBounds(fonts));
         // The display is tried in the background since the game started; what came before took
         // that time, and the sound device opens only for a window.
         if (DisplayProbe.Problem(out probe) is string problem) throw new WindowUnavailableException(problem);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+    }
+
+    /// <summary>Makes the services while the window opens on the main thread, before the first
+    /// scene is built: fonts are found and the sound device opens in the background, and text
+    /// can be measured from here on.</summary>
+    public void StartServices()
+    {
+        MouseButtonEvents.FindAhead();
+        input = new DesktopInput();
+        sprites = new SpriteTextures();
+        pictures = new PictureTextures();
+        fonts = new FontBook(FontLocator.LocateAhead());
+        surface = new DesktopSurface(sprites, pictures, fonts);
+        still = new StillLayer(new CallBounds(fonts));
         audio = new DesktopAudio();
     }
 
     /// <summary>Readies the process for a window, before any other thread starts: the software
     /// renderer's threads are limited, and the display is tried in the background while the game
-    /// settles what it needs before the window opens.</summary>
+    /// settles what it needs before the window opens; the font search follows on that thread.</summary>
     public static void GetReady()
     {
         SoftwareRendererThreads.Limit();
-        DisplayProbe.TryAhead();
+        DisplayProbe.TryAhead(then: () => FontLocator.LocateAhead());
     }
 
     /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
@@ -314,12 +326,12 @@ public sealed class DesktopBackend : IBackend
         if (closed) return;
         closed = true;
         LetGoOfProbe();
-        audio.Dispose();
-        fonts.Dispose();
+        audio?.Dispose();
+        fonts?.Dispose();
         if (!open) return;
-        still.Dispose();
-        sprites.Dispose();
-        pictures.Dispose();
+        still?.Dispose();
+        sprites?.Dispose();
+        pictures?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -21,19 +21,35 @@ sealed unsafe class DisplayProbe : IDisposable
         this.close = close;
     }
 
-    static Task<(string? problem, DisplayProbe? held)>? ahead;
+    static Thread? trying;
+    static string? problemAhead;
+    static DisplayProbe? heldAhead;
 
-    /// <summary>Starts trying the display in the background, for <see cref="Problem"/> to take up.</summary>
-    public static void TryAhead() => ahead ??= Task.Run(() => (Try(out var held), held));
+    /// <summary>Starts trying the display on a thread of its own, for <see cref="Problem"/> to
+    /// take up; once a window can be tried, that thread goes on to <paramref name="then"/>
+    /// before it answers. (A thread of its own, not one of the pool: the pool starts wherever
+    /// it is first used, and the calling thread has the window to open.)</summary>
+    public static void TryAhead(Action then)
+    {
+        if (trying != null) return;
+        trying = new Thread(() =>
+        {
+            problemAhead = Try(out heldAhead);
+            if (problemAhead == null) then();
+        }) { IsBackground = true, Name = "display probe" };
+        trying.Start();
+    }
 
     /// <summary>Null when a window can be tried (<paramref name="held"/> then keeps the trial
     /// connection, if one was made, until disposed); otherwise why not.</summary>
     public static string? Problem(out DisplayProbe? held)
     {
-        if (Interlocked.Exchange(ref ahead, null) is { } tried)
+        if (Interlocked.Exchange(ref trying, null) is { } tried)
         {
-            (var problem, held) = tried.Result;
-            return problem;
+            tried.Join();
+            held = heldAhead;
+            heldAhead = null;
+            return problemAhead;
         }
         return Try(out held);
     }

@@ -15,7 +15,10 @@ static class FontLocator
     const string Family = "DejaVu Sans";
     const string UsualDir = "/usr/share/fonts/truetype/dejavu";
 
-    public static Task<FontFiles> LocateAsync() => Task.Run(Locate);
+    static Task<FontFiles>? locating;
+
+    /// <summary>The search, started in the background by the first call; any thread.</summary>
+    public static Task<FontFiles> LocateAhead() => LazyInitializer.EnsureInitialized(ref locating, () => Task.Run(Locate));
 
     static FontFiles Locate()
     {

@@ -28,7 +28,7 @@ static unsafe class MouseButtonEvents
 
     /// <summary>Starts looking for the functions in the background (reading the library's
     /// symbol table takes a few milliseconds); any thread, once the native library is loaded.</summary>
-    public static void FindAhead() => finding ??= Task.Run(Find);
+    public static void FindAhead() => LazyInitializer.EnsureInitialized(ref finding, () => Task.Run(Find));
 
     /// <summary>Puts the handler in place; call it on the main thread once the window is open.</summary>
     public static void Install()
