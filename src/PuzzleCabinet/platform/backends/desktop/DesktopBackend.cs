@@ -75,11 +75,17 @@ public sealed class DesktopBackend : IBackend
 
     /// <summary>Readies the process for a window, before any other thread starts: the software
     /// renderer's threads are limited, and the display is tried in the background while the game
-    /// settles what it needs before the window opens; the font search follows on that thread.</summary>
+    /// settles what it needs before the window opens; on that thread the native library is loaded
+    /// next and the searches for the fonts and the library's input functions start.</summary>
     public static void GetReady()
     {
         SoftwareRendererThreads.Limit();
-        DisplayProbe.TryAhead(then: () => FontLocator.LocateAhead());
+        DisplayProbe.TryAhead(then: () =>
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            FontLocator.LocateAhead();
+            MouseButtonEvents.FindAhead();
+        });
     }
 
     /// <summary>Opens the window; call it on the main thread, which then runs the frames.</summary>
