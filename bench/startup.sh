@@ -2,8 +2,9 @@
 # Start-up cost of the game against the floor of a bare window: each run opens the window,
 # draws the first frame and exits. Prints the medians of wall time and peak resident memory
 # over RUNS runs of each (alternating, after one warm-up run each) and their ratios, for the
-# Release build as it is and for both programs published as a player gets them (ReadyToRun,
-# so the start does not wait for the JIT).
+# Release build as it is (the game's is compiled ahead on Linux, the floor's is not) and for
+# both programs published as a player gets them (ReadyToRun, so the start does not wait for
+# the JIT).
 # Needs an X display; without one it starts Xvfb for the measurement.
 set -euo pipefail
 cd "$(dirname "$0")/.."
