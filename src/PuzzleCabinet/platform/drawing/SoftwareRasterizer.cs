@@ -53,6 +53,29 @@ public static class SoftwareRasterizer
         }
     }
 
+    /// <summary>
+    /// Blends triangles over a picture as the window's renderer draws shapes: each pixel whose
+    /// centre a triangle covers, inside <paramref name="clip"/> (columns and rows from the first
+    /// to before the last), takes the triangle's colour there premultiplied and blends it over
+    /// what is below in 8-bit premultiplied colour. <paramref name="pixels"/> holds
+    /// <paramref name="width"/> × <paramref name="height"/> × 4 bytes, top row first.
+    /// </summary>
+    public static void BlendTriangles(IReadOnlyList<ShadedVertex> vertices, Span<byte> pixels, int width, int height, (int left, int top, int right, int bottom) clip)
+    {
+        if (pixels.Length < width * height * 4) throw new ArgumentException($"{pixels.Length} bytes cannot hold {width}x{height} pixels", nameof(pixels));
+        int top = Math.Max(0, clip.top), bottom = Math.Min(height, clip.bottom) - 1;
+        if (top > bottom) return;
+        if (clip.left <= 0 && clip.right >= width)
+        {
+            // Whole rows: the textures' own blending, the picture being one band from its top.
+            var rows = new TexturePixels(pixels, width, 0);
+            for (int i = 0; i + 2 < vertices.Count; i += 3) Fill(ref rows, width, top, bottom, vertices[i], vertices[i + 1], vertices[i + 2]);
+            return;
+        }
+        var target = new ClippedPixels(pixels, width, Math.Max(0, clip.left), Math.Min(width, clip.right));
+        for (int i = 0; i + 2 < vertices.Count; i += 3) Fill(ref target, width, top, bottom, vertices[i], vertices[i + 1], vertices[i + 2]);
+    }
+
     /// <summary>Each triangle's highest and lowest point.</summary>
     static (float top, float bottom)[] RowSpans(IReadOnlyList<ShadedVertex> v)
     {
@@ -86,22 +109,40 @@ public static class SoftwareRasterizer
 
     /// <summary>Four bytes a pixel, premultiplied, rounded after every blend as a texture is:
     /// a band of rows from <paramref name="top"/> on.</summary>
-    readonly struct TexturePixels(byte[] pixels, int width, int top) : IPixels
+    readonly ref struct TexturePixels(Span<byte> pixels, int width, int top) : IPixels
     {
+        readonly Span<byte> pixels = pixels;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Blend(int x, int y, Vector4 source) => BlendByte(pixels.Slice(((y - top) * width + x) * 4, 4), source);
+    }
+
+    /// <summary>Four bytes a pixel as <see cref="TexturePixels"/>, the whole picture, only the
+    /// columns from <paramref name="left"/> to before <paramref name="right"/>.</summary>
+    readonly ref struct ClippedPixels(Span<byte> pixels, int width, int left, int right) : IPixels
+    {
+        readonly Span<byte> pixels = pixels;
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Blend(int x, int y, Vector4 source)
         {
-            var target = pixels.AsSpan(((y - top) * width + x) * 4, 4);
-            var blended = source * 255f + new Vector4(0.5f);
-            if (source.W < 1) blended += new Vector4(target[0], target[1], target[2], target[3]) * (1 - source.W);
-            target[0] = (byte)blended.X;
-            target[1] = (byte)blended.Y;
-            target[2] = (byte)blended.Z;
-            target[3] = (byte)blended.W;
+            if (x >= left && x < right) BlendByte(pixels.Slice((y * width + x) * 4, 4), source);
         }
     }
 
-    static void FillAll<TPixels>(ref TPixels pixels, int w, int h, IReadOnlyList<ShadedVertex> v) where TPixels : struct, IPixels
+    /// <summary>A premultiplied colour (0 to 1) over a premultiplied 8-bit pixel, rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void BlendByte(Span<byte> target, Vector4 source)
+    {
+        var blended = source * 255f + new Vector4(0.5f);
+        if (source.W < 1) blended += new Vector4(target[0], target[1], target[2], target[3]) * (1 - source.W);
+        target[0] = (byte)blended.X;
+        target[1] = (byte)blended.Y;
+        target[2] = (byte)blended.Z;
+        target[3] = (byte)blended.W;
+    }
+
+    static void FillAll<TPixels>(ref TPixels pixels, int w, int h, IReadOnlyList<ShadedVertex> v) where TPixels : struct, IPixels, allows ref struct
     {
         for (int i = 0; i + 2 < v.Count; i += 3) Fill(ref pixels, w, 0, h - 1, v[i], v[i + 1], v[i + 2]);
     }
@@ -156,7 +197,7 @@ public static class SoftwareRasterizer
     /// code for it paints the first frame's sprites three times slower): they are painted with
     /// it before the runtime would get round to it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Fill<TPixels>(ref TPixels pixels, int w, int firstRow, int lastRow, ShadedVertex a, ShadedVertex b, ShadedVertex c) where TPixels : struct, IPixels
+    static void Fill<TPixels>(ref TPixels pixels, int w, int firstRow, int lastRow, ShadedVertex a, ShadedVertex b, ShadedVertex c) where TPixels : struct, IPixels, allows ref struct
     {
         Vector2 p0 = a.Position, p1 = b.Position, p2 = c.Position;
         float area = (p1.X - p0.X) * (p2.Y - p0.Y) - (p1.Y - p0.Y) * (p2.X - p0.X);

@@ -17,7 +17,8 @@ public sealed class DesktopBackend : IBackend
     const string Title = "PuzzleCabinet";
     const float LongestFrame = 0.1f;
     const double FramePeriod = 1.0 / 60;
-    static readonly Raylib_cs.Color Bars = new(28, 29, 34, 255);
+    static readonly Color BarColor = Color.Hex("#1c1d22");
+    static readonly Raylib_cs.Color Bars = RaylibColors.Straight(BarColor);
     static readonly Color Background = Color.Hex("#f5f1ea");
 
     // The services, made by StartServices on the thread that prepares the first frame while
@@ -37,8 +38,10 @@ public sealed class DesktopBackend : IBackend
     /// <summary>The display's trial connection, let go once the window is open.</summary>
     DisplayProbe? probe;
     FrameRecording? lastDrawn;
-    /// <summary>The frame the engine drew before the window was open, for the window to show first.</summary>
+    /// <summary>The frame the engine drew before the window was open, for the window to show
+    /// first, and its picture painted ahead (none when the window has to draw it).</summary>
     FrameRecording? firstFrame;
+    PaintedPixels? firstPicture;
     bool open, closed, shownSinceLastFrame, redrawOwed, preparing;
     double frameStart;
 
@@ -136,13 +139,33 @@ public sealed class DesktopBackend : IBackend
     /// whatever it holds.</summary>
     public bool ShowFirstFrame(Engine engine)
     {
-        var frame = firstFrame;
-        firstFrame = null;
-        if (frame == null) return false;
-        bool fits = ScreenWidth == requestedWidth && ScreenHeight == requestedHeight;
-        if (fits) Render(engine, frame);
-        else redrawOwed = true;
-        return fits;
+        var (frame, picture) = (firstFrame, firstPicture);
+        (firstFrame, firstPicture) = (null, null);
+        using (picture)
+        {
+            if (frame == null) return false;
+            bool fits = ScreenWidth == requestedWidth && ScreenHeight == requestedHeight;
+            if (!fits) redrawOwed = true;
+            else if (picture != null) Show(frame, picture);
+            else Render(engine, frame);
+            return fits;
+        }
+    }
+
+    /// <summary>Shows a frame painted ahead as one picture. The frame is kept as the one last
+    /// drawn, so that a screenshot or a redraw draws it through the window; the sprites and
+    /// glyphs prepared for it wait for the first frame the window draws itself.</summary>
+    unsafe void Show(FrameRecording frame, PaintedPixels picture)
+    {
+        lastDrawn = frame;
+        var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = picture.Data, Width = requestedWidth, Height = requestedHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        // Nothing was shown before this frame: there is no frame time to wait out.
+        Raylib.SetTargetFPS(0);
+        Raylib.BeginDrawing();
+        Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+        Raylib.SetTargetFPS(60);
+        Raylib.UnloadTexture(texture);
     }
 
     void LetGoOfProbe()
@@ -246,6 +269,7 @@ public sealed class DesktopBackend : IBackend
         {
             firstFrame = frame;
             frame.Replay(new FramePreparer(frame.Viewport, sprites, fonts));
+            firstPicture = FramePainter.Paint(frame, frame.Viewport, requestedWidth, requestedHeight, Background, BarColor, sprites, fonts);
             return;
         }
         lastDrawn = frame;

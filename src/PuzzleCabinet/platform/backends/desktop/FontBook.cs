@@ -55,6 +55,17 @@ sealed class FontBook : ITextMeasurer, IDisposable
         Face(isBold).Draw(text, at, size, color);
     }
 
+    /// <summary>Where <see cref="Draw"/> would put the glyphs of a line (see <see cref="GlyphSet.Place"/>);
+    /// false for the built-in font, or when they cannot be placed ahead of the window.</summary>
+    public bool Place(string text, Vector2 topLeft, float pixelSize, bool isBold, List<GlyphQuad> quads, out GlyphAtlas atlas)
+    {
+        atlas = default;
+        if (text.Length == 0 || !(pixelSize > 0)) return true;
+        float size = NativeSize(pixelSize);
+        var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+        return Face(isBold).GlyphsFor(size) is { } set && set.Place(text, at, size, quads, out atlas);
+    }
+
     /// <summary>Whether <see cref="Draw"/> writes this size premultiplied (blend it so); the
     /// built-in font that stands in without a font file is not.</summary>
     public bool Premultiplied(float pixelSize, bool isBold) => Face(isBold).Premultiplied(NativeSize(pixelSize));

@@ -60,6 +60,9 @@ sealed class FontFace : IDisposable
         else Raylib.DrawTextEx(Raylib.GetFontDefault(), text, at, nativeSize, 0, RaylibColors.Straight(color));
     }
 
+    /// <summary>The glyphs this size is drawn from; null for the built-in font.</summary>
+    public GlyphSet? GlyphsFor(float nativeSize) => SetFor(nativeSize);
+
     /// <summary>Makes the text's glyphs ready ahead of drawing it (see <see cref="GlyphSet.Prepare"/>).</summary>
     public void Prepare(string text, float nativeSize) => SetFor(nativeSize)?.Prepare(text);
 

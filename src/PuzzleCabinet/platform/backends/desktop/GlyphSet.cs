@@ -1,8 +1,21 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using NativeImage = Raylib_cs.Image;
 
 namespace PuzzleCabinet.Platform.Desktop;
+
+/// <summary>Where a glyph goes in the window, and the part of its atlas it shows (atlas pixels).
+/// A class: a list of them then needs no code compiled at run time.</summary>
+sealed record GlyphQuad(ScreenRect Destination, ScreenRect Source);
+
+/// <summary>A glyph atlas's pixels before they become a texture: white premultiplied by coverage, four bytes each, top row first.</summary>
+readonly unsafe struct GlyphAtlas(byte* pixels, int width, int height)
+{
+    public byte* Pixels { get; } = pixels;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+}
 
 /// <summary>
 /// A face rasterised at one size, a glyph the first time a text needs it: on the CPU, on any
@@ -111,6 +124,37 @@ sealed unsafe class GlyphSet : IDisposable
     {
         lock (gate)
             if (Want(text)) Pack();
+    }
+
+    /// <summary>
+    /// Where the glyphs of one line go when it is drawn from <paramref name="at"/> at a native
+    /// size, as the window draws it (each glyph with its padding, from its place in the atlas),
+    /// added to <paramref name="quads"/>, and the atlas's pixels (white premultiplied by
+    /// coverage, top row first). False once the atlas is a texture, for a text of several lines,
+    /// or when its glyphs are not packed yet.
+    /// </summary>
+    public bool Place(string text, Vector2 at, float nativeSize, List<GlyphQuad> quads, out GlyphAtlas atlasPixels)
+    {
+        lock (gate)
+        {
+            atlasPixels = new GlyphAtlas((byte*)atlas.Data, atlas.Width, atlas.Height);
+            if (atlas.Data == null) return false;
+            float scale = nativeSize / Size, x = at.X;
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (rune.Value == '\n') return false;
+                int inAtlas = packed.IndexOf(IndexOf(rune.Value));
+                if (inAtlas < 0) return false;
+                var glyph = atlasGlyphs[inAtlas];
+                var rect = atlasRecs[inAtlas];
+                if (rune.Value is not (' ' or '\t'))
+                    quads.Add(new GlyphQuad(
+                        new ScreenRect(x + (glyph.OffsetX - Padding) * scale, at.Y + (glyph.OffsetY - Padding) * scale, (rect.Width + 2 * Padding) * scale, (rect.Height + 2 * Padding) * scale),
+                        new ScreenRect(rect.X - Padding, rect.Y - Padding, rect.Width + 2 * Padding, rect.Height + 2 * Padding)));
+                x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rect.Width) * scale;
+            }
+            return true;
+        }
     }
 
     /// <summary>The font to draw <paramref name="text"/> with (drawing thread only).</summary>

@@ -104,6 +104,15 @@ sealed class SpriteTextures : IDisposable
         });
     }
 
+    /// <summary>The pixels of a sprite painted ahead at this size, once painted (premultiplied,
+    /// bottom row first); null when it was not painted ahead or its painting failed.</summary>
+    public PaintedPixels? PaintedAhead(Sprite sprite, int width, int height)
+    {
+        if (!prepared.TryGetValue((sprite, width, height), out var painting)) return null;
+        try { return painting.Result; }
+        catch (AggregateException) { return null; }
+    }
+
     static unsafe Entry Upload(PaintedPixels pixels, int width, int height)
     {
         Texture2D texture;
