@@ -159,6 +159,8 @@ public sealed class DesktopBackend : IBackend
     {
         lastDrawn = frame;
         var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = picture.Data, Width = requestedWidth, Height = requestedHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        // The renderer has its copy: the picture's memory goes back before it draws.
+        picture.Dispose();
         // Nothing was shown before this frame: there is no frame time to wait out.
         Raylib.SetTargetFPS(0);
         Raylib.BeginDrawing();
