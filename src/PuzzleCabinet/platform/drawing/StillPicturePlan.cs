@@ -45,9 +45,6 @@ public sealed class StillPicturePlan(CallBounds bounds)
         holds = fits = true;
     }
 
-    /// <summary>The picture is gone (the window changed size, the textures were let go).</summary>
-    public void Forget() => holds = false;
-
     bool WithinPaintedWithout(ReadOnlySpan<bool> moving)
     {
         if (moving.Length != paintedWithout.Length) return false;

@@ -358,12 +358,10 @@ public sealed class DesktopBackend : IBackend
         if (closed) return;
         closed = true;
         LetGoOfProbe();
+        // The window closes with the process: the sound device is closed first, while the
+        // textures go with the renderer's context and the glyphs and pixels held in memory
+        // with the process, without being given back one by one.
         audio?.Dispose();
-        fonts?.Dispose();
-        if (!open) return;
-        still?.Dispose();
-        sprites?.Dispose();
-        pictures?.Dispose();
-        Raylib.CloseWindow();
+        if (open) Raylib.CloseWindow();
     }
 }

@@ -8,7 +8,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// pixels; a line is as tall as the face's ascender-to-descender span. Measuring works on
 /// any thread; drawing only on the window's.
 /// </summary>
-sealed class FontBook : ITextMeasurer, IDisposable
+sealed class FontBook : ITextMeasurer
 {
     readonly Task<FontFiles> located;
     FontFace? regular, bold;
@@ -69,10 +69,4 @@ sealed class FontBook : ITextMeasurer, IDisposable
     /// <summary>Whether <see cref="Draw"/> writes this size premultiplied (blend it so); the
     /// built-in font that stands in without a font file is not.</summary>
     public bool Premultiplied(float pixelSize, bool isBold) => Face(isBold).Premultiplied(NativeSize(pixelSize));
-
-    public void Dispose()
-    {
-        regular?.Dispose();
-        if (bold != regular) bold?.Dispose();
-    }
 }

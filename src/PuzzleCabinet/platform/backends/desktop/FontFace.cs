@@ -10,7 +10,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// are made, each glyph the first time it is written (é, ç, œ, ß, « », – ...). Without a
 /// font file the native built-in font stands in; it can only be measured once the window is open.
 /// </summary>
-sealed class FontFace : IDisposable
+sealed class FontFace
 {
     static readonly int[] Sizes = { 12, 17, 24, 34, 48, 68, 96, 136, 192 };
     /// <summary>The typographic dashes, quotes, bullet, ellipsis and euro sign that texts in
@@ -80,15 +80,5 @@ sealed class FontFace : IDisposable
             }
             return sets[index];
         }
-    }
-
-    public void Dispose()
-    {
-        lock (gate)
-            for (int i = 0; i < sets.Length; i++)
-            {
-                sets[i]?.Dispose();
-                sets[i] = null;
-            }
     }
 }

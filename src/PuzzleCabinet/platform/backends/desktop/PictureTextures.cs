@@ -4,7 +4,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>Textures of picture files (shared screenshots), loaded once per version of the file
 /// and smoothed through a mipmap so that a large picture shown small stays clean.</summary>
-sealed class PictureTextures : IDisposable
+sealed class PictureTextures
 {
     public sealed record Loaded(Texture2D Texture);
 
@@ -25,6 +25,4 @@ sealed class PictureTextures : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new Loaded(texture);
     }
-
-    public void Dispose() => cache.Dispose();
 }

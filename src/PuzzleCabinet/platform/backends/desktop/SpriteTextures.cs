@@ -12,7 +12,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// are painted ahead, in memory and side by side on the thread pool, while the window opens;
 /// the window's renderer paints those that come later.
 /// </summary>
-sealed class SpriteTextures : IDisposable
+sealed class SpriteTextures
 {
     const int MaxSide = 2048;
     const long MaxPaintPixels = 1024 * 1024;
@@ -178,13 +178,5 @@ sealed class SpriteTextures : IDisposable
             pixels -= entry.Pixels;
             entries.Remove(key);
         }
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values) entry.Unload();
-        entries.Clear();
-        ForgetPrepared();
-        pixels = 0;
     }
 }

@@ -7,7 +7,7 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// while <see cref="StillPicturePlan"/> finds it good: a frame copies it onto the window pixel
 /// for pixel and draws only the calls it was painted without over it.
 /// </summary>
-sealed class StillLayer(CallBounds bounds) : IDisposable
+sealed class StillLayer(CallBounds bounds)
 {
     readonly StillPicturePlan plan = new(bounds);
     RenderTexture2D target;
@@ -41,11 +41,4 @@ sealed class StillLayer(CallBounds bounds) : IDisposable
     public void Show() => PictureCopy.Blit(target);
 
     bool SameSize() => target.Id != 0 && target.Texture.Width == Raylib.GetScreenWidth() && target.Texture.Height == Raylib.GetScreenHeight();
-
-    public void Dispose()
-    {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
-        plan.Forget();
-    }
 }

@@ -18,8 +18,8 @@ public class FramePainterTests
         var frame = new FrameRecording();
         calls(frame);
         var viewport = new Viewport(width, height);
-        using var sprites = new SpriteTextures();
-        using var fonts = new FontBook(Task.FromResult(new FontFiles(Face, Face)));
+        var sprites = new SpriteTextures();
+        var fonts = new FontBook(Task.FromResult(new FontFiles(Face, Face)));
         frame.Replay(new FramePreparer(viewport, sprites, fonts));
         using var picture = FramePainter.Paint(frame, viewport, width, height, Background, Bars, sprites, fonts);
         if (picture == null) return null;
