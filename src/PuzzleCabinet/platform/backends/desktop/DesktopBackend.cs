@@ -271,7 +271,10 @@ public sealed class DesktopBackend : IBackend
         {
             firstFrame = frame;
             frame.Replay(new FramePreparer(frame.Viewport, sprites, fonts));
-            firstPicture = FramePainter.Paint(frame, frame.Viewport, requestedWidth, requestedHeight, Background, BarColor, sprites, fonts);
+            // On a single core the painting would share it with the window opening: the
+            // window's renderer draws that frame sooner itself.
+            if (Environment.ProcessorCount > 1)
+                firstPicture = FramePainter.Paint(frame, frame.Viewport, requestedWidth, requestedHeight, Background, BarColor, sprites, fonts);
             return;
         }
         lastDrawn = frame;

@@ -49,7 +49,8 @@ sealed unsafe class FramePainter : IDrawSurface
     /// <paramref name="viewport"/>: the background, the bars beside the picture and the frame's
     /// calls; four bytes a pixel, top row first, in memory to give back once the window has it.
     /// Null when some call can only be drawn by the window. Each core paints a band of rows, the
-    /// whole frame clipped to it.</summary>
+    /// whole frame clipped to it; a band that needs a sprite still waiting to be painted paints
+    /// it itself or waits for the band before it to.</summary>
     public static PaintedPixels? Paint(FrameRecording frame, Viewport viewport, int width, int height, Color background, Color bars, SpriteTextures sprites, FontBook fonts)
     {
         var picture = new PaintedPixels(width * height * 4);
