@@ -7,6 +7,11 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
 {
     public Vector2 Center => new(X + Width / 2, Y + Height / 2);
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+
+    /// <summary>The whole pixels the rectangle touches, as a clip keeps them: columns and rows
+    /// from the first to before the last.</summary>
+    public (int Left, int Top, int Right, int Bottom) TouchedPixels
+        => ((int)MathF.Floor(X), (int)MathF.Floor(Y), (int)MathF.Ceiling(X + Width), (int)MathF.Ceiling(Y + Height));
 }
 
 /// <summary>The drawing primitives a backend offers, in window pixels (y down).</summary>

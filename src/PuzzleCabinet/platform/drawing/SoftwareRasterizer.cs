@@ -21,7 +21,7 @@ public static class SoftwareRasterizer
         var shapes = new ShapeTessellator(w, h, 0.25f);   // curves within a sixteenth of a pixel
         paint(shapes);
         var fine = new FinePixels(new Vector4[w * h], w);
-        FillAll(ref fine, w, h, shapes.Vertices);
+        FillAll(ref fine, w, 0, h - 1, shapes.Vertices);
         return Downsample(fine.Pixels, width, height);
     }
 
@@ -69,11 +69,11 @@ public static class SoftwareRasterizer
         {
             // Whole rows: the textures' own blending, the picture being one band from its top.
             var rows = new TexturePixels(pixels, width, 0);
-            for (int i = 0; i + 2 < vertices.Count; i += 3) Fill(ref rows, width, top, bottom, vertices[i], vertices[i + 1], vertices[i + 2]);
+            FillAll(ref rows, width, top, bottom, vertices);
             return;
         }
         var target = new ClippedPixels(pixels, width, Math.Max(0, clip.left), Math.Min(width, clip.right));
-        for (int i = 0; i + 2 < vertices.Count; i += 3) Fill(ref target, width, top, bottom, vertices[i], vertices[i + 1], vertices[i + 2]);
+        FillAll(ref target, width, top, bottom, vertices);
     }
 
     /// <summary>Each triangle's highest and lowest point.</summary>
@@ -142,9 +142,10 @@ public static class SoftwareRasterizer
         target[3] = (byte)blended.W;
     }
 
-    static void FillAll<TPixels>(ref TPixels pixels, int w, int h, IReadOnlyList<ShadedVertex> v) where TPixels : struct, IPixels, allows ref struct
+    /// <summary>Every triangle, in the rows from <paramref name="firstRow"/> to <paramref name="lastRow"/>.</summary>
+    static void FillAll<TPixels>(ref TPixels pixels, int w, int firstRow, int lastRow, IReadOnlyList<ShadedVertex> v) where TPixels : struct, IPixels, allows ref struct
     {
-        for (int i = 0; i + 2 < v.Count; i += 3) Fill(ref pixels, w, 0, h - 1, v[i], v[i + 1], v[i + 2]);
+        for (int i = 0; i + 2 < v.Count; i += 3) Fill(ref pixels, w, firstRow, lastRow, v[i], v[i + 1], v[i + 2]);
     }
 
     /// <summary>

@@ -28,6 +28,20 @@ public readonly struct Viewport
         CameraCenter = cameraCenter;
     }
 
+    /// <summary>The bars beside the picture in a window of this size: left, right, above and
+    /// below it (empty where the picture reaches the window's edge).</summary>
+    public ScreenRect[] Bars(int screenWidth, int screenHeight)
+    {
+        float right = X + Width, bottom = Y + Height;
+        return
+        [
+            new ScreenRect(0, 0, X, screenHeight),
+            new ScreenRect(right, 0, screenWidth - right, screenHeight),
+            new ScreenRect(X, 0, Width, Y),
+            new ScreenRect(X, bottom, Width, screenHeight - bottom),
+        ];
+    }
+
     /// <summary>Window pixels per world unit.</summary>
     public float PixelsPerUnit => Height / WorldHeight;
     /// <summary>Window pixels per canvas unit.</summary>

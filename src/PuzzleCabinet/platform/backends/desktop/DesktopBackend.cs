@@ -308,14 +308,9 @@ public sealed class DesktopBackend : IBackend
         // The window is cleared to the picture's background and the bars are drawn beside it:
         // a clear costs a software renderer next to nothing, a rectangle over the picture a
         // pass over each of its pixels.
-        var viewport = frame.Viewport;
         Raylib.ClearBackground(RaylibColors.Straight(Background));
-        float right = viewport.X + viewport.Width, bottom = viewport.Y + viewport.Height;
-        int width = ScreenWidth, height = ScreenHeight;
-        if (viewport.X > 0) Raylib.DrawRectangleRec(new Rectangle(0, 0, viewport.X, height), Bars);
-        if (right < width) Raylib.DrawRectangleRec(new Rectangle(right, 0, width - right, height), Bars);
-        if (viewport.Y > 0) Raylib.DrawRectangleRec(new Rectangle(viewport.X, 0, viewport.Width, viewport.Y), Bars);
-        if (bottom < height) Raylib.DrawRectangleRec(new Rectangle(viewport.X, bottom, viewport.Width, height - bottom), Bars);
+        foreach (var bar in frame.Viewport.Bars(ScreenWidth, ScreenHeight))
+            if (bar.Width > 0 && bar.Height > 0) Raylib.DrawRectangleRec(new Rectangle(bar.X, bar.Y, bar.Width, bar.Height), Bars);
         DrawCalls(frame, draws);
     }
 

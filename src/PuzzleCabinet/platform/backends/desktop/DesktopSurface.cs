@@ -83,13 +83,13 @@ sealed class DesktopSurface : IDrawSurface
     public static bool Shows(Vector2 size, Color tint) => MathF.Abs(size.X) >= 0.5f && MathF.Abs(size.Y) >= 0.5f && tint.A > 0;
 
     public void Line(Vector2 from, Vector2 to, float thickness, Color color)
-        => Shape(() => shapes.Line(from, to, thickness, color));
+        => Emit(WindowShapes.Line(shapes, from, to, thickness, color));
 
     public void Rect(ScreenRect rect, Color color, float roundness = 0)
-        => Shape(() => shapes.RoundedRect(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, color));
+        => Emit(WindowShapes.Rect(shapes, rect, color, roundness));
 
     public void RectOutline(ScreenRect rect, float thickness, Color color, float roundness = 0)
-        => Shape(() => shapes.RoundedRectOutline(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, thickness, color));
+        => Emit(WindowShapes.RectOutline(shapes, rect, thickness, color, roundness));
 
     public void Text(string text, Vector2 topLeft, float pixelSize, Color color, bool bold)
     {
@@ -125,12 +125,10 @@ sealed class DesktopSurface : IDrawSurface
         ApplyClip();
     }
 
-    void Shape(Action paint)
+    void Emit(IReadOnlyList<ShadedVertex> triangles)
     {
-        shapes.Reset(1, 1, 0.3f, featherPixels: 1);
-        paint();
         UseBlend(BlendMode.AlphaPremultiply);
-        TriangleEmitter.Emit(shapes.Vertices);
+        TriangleEmitter.Emit(triangles);
     }
 
     void UseBlend(BlendMode mode)
@@ -144,9 +142,7 @@ sealed class DesktopSurface : IDrawSurface
     void ApplyClip()
     {
         if (clips.Count == 0) return;
-        var r = clips.Peek();
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        int right = (int)MathF.Ceiling(r.X + r.Width), bottom = (int)MathF.Ceiling(r.Y + r.Height);
+        var (x, y, right, bottom) = clips.Peek().TouchedPixels;
         Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 

@@ -74,12 +74,12 @@ sealed unsafe class FramePainter : IDrawSurface
     {
         var (_, top, _, bottom) = clips[0];
         Fill((0, top, width, bottom), background);
-        var v = Viewport;
-        int left = (int)MathF.Round(v.X), pictureTop = (int)MathF.Round(v.Y), right = (int)MathF.Round(v.X + v.Width), pictureBottom = (int)MathF.Round(v.Y + v.Height);
-        Fill((0, top, left, bottom), bars);
-        Fill((right, top, width, bottom), bars);
-        Fill((left, top, right, Math.Min(bottom, pictureTop)), bars);
-        Fill((left, Math.Max(top, pictureBottom), right, bottom), bars);
+        // A bar covers the pixels whose centres it holds, as the window draws it.
+        foreach (var bar in Viewport.Bars(width, height))
+        {
+            int barTop = (int)MathF.Round(bar.Y), barBottom = (int)MathF.Round(bar.Y + bar.Height);
+            Fill(((int)MathF.Round(bar.X), Math.Max(top, barTop), (int)MathF.Round(bar.X + bar.Width), Math.Min(bottom, barBottom)), bars);
+        }
         frame.Replay(this);
     }
 
@@ -116,13 +116,20 @@ sealed unsafe class FramePainter : IDrawSurface
         }
     }
 
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Shape(() => shapes.Line(from, to, thickness, color));
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (!unpainted) BlendShape(WindowShapes.Line(shapes, from, to, thickness, color));
+    }
 
     public void Rect(ScreenRect rect, Color color, float roundness = 0)
-        => Shape(() => shapes.RoundedRect(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, color));
+    {
+        if (!unpainted) BlendShape(WindowShapes.Rect(shapes, rect, color, roundness));
+    }
 
     public void RectOutline(ScreenRect rect, float thickness, Color color, float roundness = 0)
-        => Shape(() => shapes.RoundedRectOutline(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), roundness, thickness, color));
+    {
+        if (!unpainted) BlendShape(WindowShapes.RectOutline(shapes, rect, thickness, color, roundness));
+    }
 
     public void Picture(string pngPath, ScreenRect rect) => unpainted = true;
 
@@ -136,8 +143,8 @@ sealed unsafe class FramePainter : IDrawSurface
             return;
         }
         var (l, t, r, b) = Clip;
-        int left = Math.Max(l, (int)MathF.Floor(rect.X)), top = Math.Max(t, (int)MathF.Floor(rect.Y));
-        int right = Math.Min(r, (int)MathF.Ceiling(rect.X + rect.Width)), bottom = Math.Min(b, (int)MathF.Ceiling(rect.Y + rect.Height));
+        var (x0, y0, x1, y1) = rect.TouchedPixels;
+        int left = Math.Max(l, x0), top = Math.Max(t, y0), right = Math.Min(r, x1), bottom = Math.Min(b, y1);
         clips[++depth] = (left, top, Math.Max(left, right), Math.Max(top, bottom));
     }
 
@@ -146,19 +153,13 @@ sealed unsafe class FramePainter : IDrawSurface
         if (depth > 0) depth--;
     }
 
-    void Shape(Action paint)
-    {
-        if (unpainted) return;
-        shapes.Reset(1, 1, 0.3f, featherPixels: 1);
-        paint();
-        SoftwareRasterizer.BlendTriangles(shapes.Vertices, picture.Bytes, width, height, Clip);
-    }
+    void BlendShape(IReadOnlyList<ShadedVertex> triangles) => SoftwareRasterizer.BlendTriangles(triangles, picture.Bytes, width, height, Clip);
 
     /// <summary>Covers the pixels of a rectangle with an opaque colour.</summary>
     void Fill((int left, int top, int right, int bottom) area, Color color)
     {
-        var c = Premultiplied(color);
-        uint value = Pack(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(c.W));
+        var c = RaylibColors.Premultiplied(color);
+        uint value = (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
         int left = Math.Max(0, area.left), right = Math.Min(width, area.right);
         if (left >= right) return;
         for (int y = Math.Max(0, area.top); y < Math.Min(height, area.bottom); y++)
@@ -291,8 +292,4 @@ sealed unsafe class FramePainter : IDrawSurface
         var q = RaylibColors.Premultiplied(c);
         return new Vector4(q.R, q.G, q.B, q.A);
     }
-
-    static byte Byte(float v) => (byte)Math.Clamp(v, 0, 255);
-
-    static uint Pack(byte r, byte g, byte b, byte a) => (uint)(r | g << 8 | b << 16 | a << 24);
 }

@@ -151,7 +151,7 @@ sealed unsafe class GlyphSet : IDisposable
                     quads.Add(new GlyphQuad(
                         new ScreenRect(x + (glyph.OffsetX - Padding) * scale, at.Y + (glyph.OffsetY - Padding) * scale, (rect.Width + 2 * Padding) * scale, (rect.Height + 2 * Padding) * scale),
                         new ScreenRect(rect.X - Padding, rect.Y - Padding, rect.Width + 2 * Padding, rect.Height + 2 * Padding)));
-                x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rect.Width) * scale;
+                x += Advance(rune.Value) * scale;
             }
             return true;
         }

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace PuzzleCabinet.Platform.Desktop;
 
 /// <summary>
-/// A sprite's pixels painted ahead, kept outside the collected heap: they are given back to
-/// the system as soon as the renderer has its copy, instead of staying in the heap, untouched
-/// but resident, while the first frame is drawn.
+/// Pixels painted ahead (a sprite's, the first frame's picture), kept outside the collected
+/// heap: they are given back to the system as soon as the renderer has its copy, instead of
+/// staying in the heap, untouched but resident, while the first frame is drawn.
 /// </summary>
 sealed unsafe class PaintedPixels(int length) : IDisposable
 {
