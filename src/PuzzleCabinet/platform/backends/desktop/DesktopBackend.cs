@@ -66,7 +66,7 @@ public sealed class DesktopBackend : IBackend
     /// can be measured from here on.</summary>
     public void StartServices()
     {
-        MouseButtonEvents.FindAhead();
+        WindowLayer.FindAhead();
         input = new DesktopInput();
         sprites = new SpriteTextures();
         pictures = new PictureTextures();
@@ -87,7 +87,7 @@ public sealed class DesktopBackend : IBackend
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             FontLocator.LocateAhead();
-            MouseButtonEvents.FindAhead();
+            WindowLayer.FindAhead();
         });
     }
 
@@ -152,12 +152,20 @@ public sealed class DesktopBackend : IBackend
         }
     }
 
-    /// <summary>Shows a frame painted ahead as one picture. The frame is kept as the one last
-    /// drawn, so that a screenshot or a redraw draws it through the window; the sprites and
-    /// glyphs prepared for it wait for the first frame the window draws itself.</summary>
+    /// <summary>Shows a frame painted ahead as one picture: put straight into the window where
+    /// the window system takes it, the renderer then drawing the same frame in the next one,
+    /// else through the renderer. The frame is kept as the one last drawn, so that a screenshot
+    /// or a redraw draws it through the window; the sprites and glyphs prepared for it wait for
+    /// the first frame the window draws itself.</summary>
     unsafe void Show(FrameRecording frame, PaintedPixels picture)
     {
         lastDrawn = frame;
+        if (XWindowPicture.Put((nint)Raylib.GetWindowHandle(), picture, requestedWidth, requestedHeight) is not string problem)
+        {
+            redrawOwed = true;
+            return;
+        }
+        Log.Info($"the first frame is drawn by the renderer: {problem}");
         var texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = picture.Data, Width = requestedWidth, Height = requestedHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         // The renderer has its copy: the picture's memory goes back before it draws.
         picture.Dispose();

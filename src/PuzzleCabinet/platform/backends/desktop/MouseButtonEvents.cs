@@ -6,78 +6,37 @@ namespace PuzzleCabinet.Platform.Desktop;
 /// Counts the left button's presses and releases as the window system reports them. The
 /// native library keeps only the button's state at each frame, so a press and its release
 /// between two frames (a quick click, a touchpad tap) leave no trace there; these counts keep
-/// it. The library's window-system layer is built in without being exported, so its
-/// functions are found in the library's symbol table, and our handler is put before the
-/// library's own one, which it then calls. Where that cannot be done (another system, a
-/// stripped library) the counts stay 0 and only clicks held over a frame are seen.
+/// it. Our handler is put before the library's own one, through the functions of its
+/// window-system layer (<see cref="WindowLayer"/>), and then calls it. Where that cannot be
+/// done (another system, a stripped library) the counts stay 0 and only clicks held over a
+/// frame are seen.
 /// </summary>
 static unsafe class MouseButtonEvents
 {
     const int LeftButton = 0, Release = 0, Press = 1;
-    const string Anchor = "InitWindow", CurrentWindow = "glfwGetCurrentContext", SetHandler = "glfwSetMouseButtonCallback";
 
     static delegate* unmanaged<nint, int, int, int, void> libraryHandler;
     static int presses, releases;
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Where the two functions lie in memory, or why they cannot be reached.</summary>
-    readonly record struct Functions(nint CurrentWindow, nint SetHandler, string? Problem);
-
-    static Task<Functions>? finding;
-
-    /// <summary>Starts looking for the functions in the background (reading the library's
-    /// symbol table takes a few milliseconds); any thread, once the native library is loaded.</summary>
-    public static void FindAhead() => LazyInitializer.EnsureInitialized(ref finding, () => Task.Run(Find));
-
     /// <summary>Puts the handler in place; call it on the main thread once the window is open.</summary>
     public static void Install()
     {
         if (Installed) return;
-        FindAhead();
-        var functions = finding!.Result;
-        var problem = functions.Problem ?? PutInPlace(functions);
+        var problem = PutInPlace(WindowLayer.Found);
         if (problem != null) Log.Info($"quick clicks are seen only when held over a frame: {problem}");
     }
 
-    static Functions Find()
+    static string? PutInPlace(WindowLayer.Functions functions)
     {
-        try { return Locate(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or DllNotFoundException or EntryPointNotFoundException)
-        {
-            return new Functions(0, 0, e.Message);
-        }
-    }
-
-    static Functions Locate()
-    {
-        if (!OperatingSystem.IsLinux()) return new Functions(0, 0, "the window system's events are reached on Linux only");
-        var file = LoadedLibraryPath();
-        if (file == null) return new Functions(0, 0, "the native library's file was not found");
-        var symbols = ElfSymbols.Find(file, [Anchor, CurrentWindow, SetHandler]);
-        if (symbols.Count < 3) return new Functions(0, 0, $"{file} does not list the functions needed");
-        nint library = NativeLibrary.Load(file);
-        long bias = NativeLibrary.GetExport(library, Anchor) - (long)symbols[Anchor];
-        if (bias % Environment.SystemPageSize != 0) return new Functions(0, 0, $"{file} is not laid out in memory as its symbol table says");
-        return new Functions((nint)(bias + (long)symbols[CurrentWindow]), (nint)(bias + (long)symbols[SetHandler]), null);
-    }
-
-    static string? PutInPlace(Functions functions)
-    {
-        nint window = ((delegate* unmanaged<nint>)functions.CurrentWindow)();
+        if (functions.CurrentContext == 0 || functions.SetMouseButtonCallback == 0) return functions.Problem ?? "the window system's functions were not found";
+        nint window = ((delegate* unmanaged<nint>)functions.CurrentContext)();
         if (window == 0) return "no window is current on this thread";
-        var setHandler = (delegate* unmanaged<nint, nint, nint>)functions.SetHandler;
+        var setHandler = (delegate* unmanaged<nint, nint, nint>)functions.SetMouseButtonCallback;
         libraryHandler = (delegate* unmanaged<nint, int, int, int, void>)setHandler(window, (nint)(delegate* unmanaged<nint, int, int, int, void>)&OnButton);
         Installed = true;
         return null;
-    }
-
-    /// <summary>The file of the native library as this process loaded it.</summary>
-    static string? LoadedLibraryPath()
-    {
-        return File.ReadLines("/proc/self/maps")
-            .Select(line => line.IndexOf('/') is int at and >= 0 ? line[at..] : "")
-            .FirstOrDefault(path => Path.GetFileName(path).StartsWith("libraylib.so", StringComparison.Ordinal));
     }
 
     [UnmanagedCallersOnly]
