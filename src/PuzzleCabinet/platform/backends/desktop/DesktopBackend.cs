@@ -144,7 +144,8 @@ public sealed class DesktopBackend : IBackend
         using (picture)
         {
             if (frame == null) return false;
-            bool fits = ScreenWidth == requestedWidth && ScreenHeight == requestedHeight;
+            // A window put in full screen takes the screen's size with the window system's next events.
+            bool fits = !FullScreen && ScreenWidth == requestedWidth && ScreenHeight == requestedHeight;
             if (!fits) redrawOwed = true;
             else if (picture != null) Show(frame, picture);
             else Render(engine, frame);
