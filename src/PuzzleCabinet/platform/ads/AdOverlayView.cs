@@ -43,7 +43,7 @@ sealed class AdOverlayView
         TextLeft(s, creative.Tagline, BannerRect.Center + new Vector2(-106, -11), 12, 180, Color.Hex("#6b6f85"), false);
         var play = new CanvasBox(BannerRect.Center + new Vector2(118, 0), new Vector2(64, 30));
         s.Rect(play.OnScreen(s.Viewport), creative.Accent, 1f);
-        TextCentered(s, "PLAY", play.Center, 14, Color.White, true);
+        TextCentered(s, SystemInfo.Pick("PLAY", "JOUER", "SPIELEN"), play.Center, 14, Color.White, true, maxWidth: 58);
         Tag(s, BannerRect.Center + new Vector2(-150, 18));
     }
 
@@ -57,7 +57,7 @@ sealed class AdOverlayView
         Icon(s, creative, new CanvasBox(Card.Center + new Vector2(0, 140), new Vector2(220, 220)));
         TextCentered(s, creative.Title, Card.Center + new Vector2(0, -20), 40, Ink, true, maxWidth: 420);
         TextCentered(s, creative.Tagline, Card.Center + new Vector2(0, -80), 24, Color.Hex("#6b6f85"), false, maxWidth: 420);
-        Button(s, InterstitialAction, Go, "Play now");
+        Button(s, InterstitialAction, Go, SystemInfo.Pick("Play now", "Jouer", "Jetzt spielen"));
         CloseCircle(s, InterstitialClose);
         Tag(s, Card.Center + new Vector2(-196, 306));
     }
@@ -66,7 +66,7 @@ sealed class AdOverlayView
     {
         var creative = video.Creative!;
         float t = (float)network.SecondsShown;
-        s.Rect(Screen.OnScreen(s.Viewport), Color.Hex("#141a33"));
+        s.Rect(Window(s.Viewport), Color.Hex("#141a33"));
         var stage = new CanvasBox(0, 60, 480, 480);
         s.Rect(stage.OnScreen(s.Viewport), creative.Accent.WithAlpha(0.35f), 0.06f);
         for (int i = 0; i < 7; i++)
@@ -87,10 +87,14 @@ sealed class AdOverlayView
             s.Rect(new CanvasBox(new Vector2(bar.Center.X - bar.Size.X / 2 + bar.Size.X * done / 2, bar.Center.Y), new Vector2(bar.Size.X * done, bar.Size.Y)).OnScreen(s.Viewport), Go, 1f);
         if (network.RewardGranted)
         {
-            TextCentered(s, "Reward earned!", new Vector2(0, -306), 26, Color.Hex("#8ef0a8"), true);
-            Button(s, VideoAction, Go, "Close");
+            TextCentered(s, SystemInfo.Pick("Reward earned!", "Récompense gagnée !", "Belohnung erhalten!"), new Vector2(0, -306), 26, Color.Hex("#8ef0a8"), true);
+            Button(s, VideoAction, Go, SystemInfo.Pick("Close", "Fermer", "Schließen"));
         }
-        else TextCentered(s, $"Reward in {MathF.Ceiling(left):0} s", new Vector2(0, -306), 26, Color.White, false);
+        else
+        {
+            var seconds = MathF.Ceiling(left).ToString("0");
+            TextCentered(s, SystemInfo.Pick($"Reward in {seconds} s", $"Récompense dans {seconds} s", $"Belohnung in {seconds} s"), new Vector2(0, -306), 26, Color.White, false);
+        }
         CloseCircle(s, VideoClose);
         Tag(s, new Vector2(-226, 414));
     }
@@ -103,11 +107,16 @@ sealed class AdOverlayView
         else s.Rect(rect, creative.Accent, 1f);
     }
 
+    /// <summary>The advert's label, its left end 17 units left of <paramref name="at"/>, as long as its word needs.</summary>
     static void Tag(IDrawSurface s, Vector2 at)
     {
-        var box = new CanvasBox(at, new Vector2(34, 18));
-        s.Rect(box.OnScreen(s.Viewport), Color.Hex("#f5c23d"), 0.4f);
-        TextCentered(s, "Ad", at, 12, Ink, true);
+        const float Size = 12, Shortest = 34;
+        var word = SystemInfo.Pick("Ad", "Pub", "Anzeige");
+        float ppu = s.Viewport.PixelsPerCanvasUnit;
+        float width = MathF.Max(Shortest, Engine.Current.TextMeasurer.Width(word, Size * ppu, true) / ppu + 10);
+        var center = at + new Vector2((width - Shortest) / 2, 0);
+        s.Rect(new CanvasBox(center, new Vector2(width, 18)).OnScreen(s.Viewport), Color.Hex("#f5c23d"), 0.4f);
+        TextCentered(s, word, center, Size, Ink, true);
     }
 
     static void TextLeft(IDrawSurface s, string text, Vector2 canvasLeft, float canvasSize, float maxWidth, Color color, bool bold)

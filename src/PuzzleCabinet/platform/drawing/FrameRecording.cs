@@ -51,7 +51,8 @@ public sealed class FrameRecording : IDrawSurface
 
     /// <summary>Records the scene as the renderer would draw it now: in a window wider than the
     /// picture, the scene's background runs on beside it at the picture's height, and the rest
-    /// is clipped to the picture.</summary>
+    /// of the scene is clipped to the picture; the overlays above it (which darken the game to
+    /// the window's edges) are not.</summary>
     public void Record(Engine engine)
     {
         commands.Clear();
@@ -60,8 +61,9 @@ public sealed class FrameRecording : IDrawSurface
         if (viewport.X > 0 && SceneRenderer.WindowBackdrop(engine) is { } backdrop)
             Sprite(backdrop.Sprite!, picture.Center, new Vector2(2 * viewport.X + viewport.Width, viewport.Height), 0, backdrop.Color);
         PushClip(picture);
-        SceneRenderer.Draw(engine, this);
+        SceneRenderer.DrawScene(engine, this);
         PopClip();
+        SceneRenderer.DrawOverlays(engine, this);
     }
 
     /// <summary>Becomes a copy of another recording.</summary>

@@ -9,6 +9,13 @@ public static class SceneRenderer
 {
     public static void Draw(Engine engine, IDrawSurface surface)
     {
+        DrawScene(engine, surface);
+        DrawOverlays(engine, surface);
+    }
+
+    /// <summary>The world's drawables and the canvases' UI.</summary>
+    public static void DrawScene(Engine engine, IDrawSurface surface)
+    {
         var world = new List<(IDrawable item, float z, int seq)>();
         var canvases = new List<(Canvas canvas, int seq)>();
         int seq = 0;
@@ -27,6 +34,11 @@ public static class SceneRenderer
             item.Draw(surface);
         foreach (var (canvas, _) in canvases.OrderBy(c => c.canvas.SortOrder).ThenBy(c => c.seq))
             DrawTree(canvas.Owner, surface);
+    }
+
+    /// <summary>The overlays above the whole game (adverts, the share panel).</summary>
+    public static void DrawOverlays(Engine engine, IDrawSurface surface)
+    {
         foreach (var overlay in engine.Overlays)
             if (overlay.Visible) overlay.Draw(surface);
     }

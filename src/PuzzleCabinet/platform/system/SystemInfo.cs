@@ -15,6 +15,14 @@ public static class SystemInfo
 
     static readonly Lazy<SystemLanguage> Detected = new(Detect);
 
+    /// <summary>The text in the player's language: English for a language the game does not know.</summary>
+    public static string Pick(string english, string french, string german) => Language switch
+    {
+        SystemLanguage.French => french,
+        SystemLanguage.German => german,
+        _ => english,
+    };
+
     /// <summary>Sets the language for the whole run (the --lang option).</summary>
     public static void SetLanguage(SystemLanguage language) => overridden = language;
 
