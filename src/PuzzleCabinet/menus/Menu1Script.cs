@@ -99,11 +99,9 @@ public sealed class Menu1Script : Component
     }
 
     /// <summary>Shares the invitation at once, without a sound or a screenshot.</summary>
-    public void shareAppLink() => ShareSheet.Share(null, ShareSubject, ShareText);
+    public void shareAppLink() => ShareSheet.Share(null, ScreenshotShare.AppSubject, ShareText);
 
-    IEnumerator TakeSSAndShare() => ScreenshotShare.TakeAndShare(ShareSubject, ShareText);
-
-    const string ShareSubject = "Share the app";
+    IEnumerator TakeSSAndShare() => ScreenshotShare.TakeAndShare(ScreenshotShare.AppSubject, ShareText);
 
     /// <summary>The invitation: the challenge, then a space, a colon, a line break, a space and the store page link.</summary>
     static string ShareText => Text("take_the_challenge") + " :\n " + Settings.GetString("store_page_url", "");

@@ -55,7 +55,7 @@ public sealed class Menu2Script : Component
         StartRoutine(TakeSSAndShare());
     }
 
-    IEnumerator TakeSSAndShare() => ScreenshotShare.TakeAndShare("Share score",
+    IEnumerator TakeSSAndShare() => ScreenshotShare.TakeAndShare(ScreenshotShare.ScoreSubject,
         Text("i_succeeded") + " : " + successfulLevels + " " + Text("levels") + "\n"
         + Text("with_a_score_of") + " : " + totalScore + " " + Text("points"));
 

@@ -236,5 +236,5 @@ public sealed class HintScript : Component
     }
 
     IEnumerator TakeSSAndShare()
-        => ScreenshotShare.TakeAndShare("Share score", gameName + "\n" + Text("i_reached_the_level") + " : " + currentLevel);
+        => ScreenshotShare.TakeAndShare(ScreenshotShare.ScoreSubject, gameName + "\n" + Text("i_reached_the_level") + " : " + currentLevel);
 }

@@ -16,6 +16,10 @@ public static class ScreenshotShare
 
     public static string FilePath => Path.Combine(SystemServices.TemporaryCachePath, FileName);
 
+    /// <summary>The subjects of the two kinds of share, in the player's language.</summary>
+    public static string ScoreSubject => SystemInfo.Pick("Share score", "Partager le score", "Punktestand teilen");
+    public static string AppSubject => SystemInfo.Pick("Share the app", "Partager l’application", "App teilen");
+
     /// <summary>The timed routine that takes the screenshot and shares it.</summary>
     public static IEnumerator TakeAndShare(string subject, string text)
     {

@@ -19,9 +19,9 @@ public class ScreenshotShareTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "mad queens\nI reached level : 4")]
-    [InlineData(SystemLanguage.French, "mad queens\nJ’ai atteint le niveau : 4")]
-    public void A_game_scene_shares_its_own_name_and_the_level_reached(SystemLanguage language, string text)
+    [InlineData(SystemLanguage.English, "Share score", "mad queens\nI reached level : 4")]
+    [InlineData(SystemLanguage.French, "Partager le score", "mad queens\nJ’ai atteint le niveau : 4")]
+    public void A_game_scene_shares_its_own_name_and_the_level_reached(SystemLanguage language, string subject, string text)
     {
         using var cache = new TempCache();
         using var game = Game(language);
@@ -30,7 +30,7 @@ public class ScreenshotShareTests
 
         game.TapElement("share button");
 
-        Assert.Equal(new ShareRequest(ScreenshotShare.FilePath, "Share score", text), LastShare);
+        Assert.Equal(new ShareRequest(ScreenshotShare.FilePath, subject, text), LastShare);
         Assert.Equal(Path.Combine(cache.Path, "shared img.png"), ScreenshotShare.FilePath);
         Assert.Equal("click1", game.SoundsPlayed[^1]);
     }
@@ -60,6 +60,23 @@ public class ScreenshotShareTests
         game.TapElement("share button");
 
         Assert.Equal(new ShareRequest(ScreenshotShare.FilePath, "Share score", "I solved : 33 levels\nwith a score of : 340 points"), LastShare);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Share the app", "Copy the text", "Close")]
+    [InlineData(SystemLanguage.French, "Partager l’application", "Copier le texte", "Fermer")]
+    [InlineData(SystemLanguage.German, "App teilen", "Text kopieren", "Schließen")]
+    public void The_share_panel_speaks_the_players_language(SystemLanguage language, string subject, string copy, string close)
+    {
+        using var cache = new TempCache();
+        using var game = Game(language);
+        game.TapElement("share link button");
+        var surface = new RecordingSurface(game.Engine.Viewport);
+        ShareSheet.Current.Draw(surface);
+        Assert.Equal(subject, LastShare.Subject);
+        Assert.Contains(subject, surface.AllText);
+        Assert.Contains(copy, surface.AllText);
+        Assert.Contains(close, surface.AllText);
     }
 
     [Fact]

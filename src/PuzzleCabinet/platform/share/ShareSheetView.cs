@@ -59,9 +59,10 @@ sealed class ShareSheetView
             s.Picture(request.FilePath, new ScreenRect(frame.X + 4 * u, frame.Y + 4 * u, frame.Width - 8 * u, frame.Height - 8 * u));
         }
         DrawText(s, request.Text, place.Text);
-        OverlayPainter.Button(s, place.Copy, Color.Hex("#43b561"), textCopied ? "Text copied" : "Copy the text");
-        if (place.Open is { } open) OverlayPainter.Button(s, open, Color.Hex("#4fb6f0"), "Open the picture");
-        OverlayPainter.Button(s, place.Close, Color.Hex("#8d90a6"), "Close");
+        var copy = textCopied ? SystemInfo.Pick("Text copied", "Texte copié", "Text kopiert") : SystemInfo.Pick("Copy the text", "Copier le texte", "Text kopieren");
+        OverlayPainter.Button(s, place.Copy, Color.Hex("#43b561"), copy);
+        if (place.Open is { } open) OverlayPainter.Button(s, open, Color.Hex("#4fb6f0"), SystemInfo.Pick("Open the picture", "Ouvrir l’image", "Bild öffnen"));
+        OverlayPainter.Button(s, place.Close, Color.Hex("#8d90a6"), SystemInfo.Pick("Close", "Fermer", "Schließen"));
     }
 
     /// <summary>The text wrapped in its box, as large as fits up to its normal size; laid out again only when it changes.</summary>

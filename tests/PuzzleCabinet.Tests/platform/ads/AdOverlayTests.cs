@@ -59,4 +59,20 @@ public class AdOverlayTests
         int unclipped = commands.FindLastIndex(c => c.Kind == DrawCommand.Kinds.PopClip) + 1;
         Assert.Contains(commands.Skip(unclipped), c => c.Kind == DrawCommand.Kinds.Rect && c.A == Vector2.Zero && c.B == new Vector2(1920, 1080));
     }
+
+    [Fact]
+    public void The_share_panel_lies_over_the_banner_and_takes_its_presses()
+    {
+        using var game = MenuWithAdverts(SystemLanguage.English);
+        ShareSheet.Share(null, "Share the app", "text");
+        game.RunFrames(1);
+        var commands = Recorded(game);
+        int banner = commands.FindIndex(c => c.Kind == DrawCommand.Kinds.Text && c.Text == "PLAY");
+        int panel = commands.FindIndex(c => c.Kind == DrawCommand.Kinds.Text && c.Text == "Share the app");
+        Assert.InRange(banner, 0, panel);
+
+        game.TapCanvas(AdOverlayView.BannerRect.Center);
+        Assert.Empty(game.UrlsOpened);
+        Assert.NotNull(ShareSheet.Current.Showing);
+    }
 }
