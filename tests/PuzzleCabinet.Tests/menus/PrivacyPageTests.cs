@@ -144,6 +144,33 @@ public class PrivacyPageTests
         Assert.InRange(view.ScrollPosition, 2 * view.WheelStep + 250, view.MaxScroll);
     }
 
+    [Fact]
+    public void The_keys_scroll_the_statement_where_the_highlight_has_nowhere_to_go()
+    {
+        using var game = OpenPage();
+        var view = View(game);
+        float page = view.Size.Y * 0.9f;
+        (Key key, float expected)[] steps =
+        [
+            (Key.Down, 0),                            // the first arrow only shows the highlight
+            (Key.Down, view.WheelStep),               // nothing below the back button: the page scrolls
+            (Key.Down, 2 * view.WheelStep),
+            (Key.PageDown, 2 * view.WheelStep + page),
+            (Key.Up, view.WheelStep + page),
+            (Key.PageUp, view.WheelStep),
+            (Key.End, view.MaxScroll),
+            (Key.Home, 0),
+            (Key.Up, 0),
+        ];
+        foreach (var (key, expected) in steps)
+        {
+            game.PressKey(key);
+            game.RunFrames(1);
+            Assert.Equal(expected, view.ScrollPosition, 0.01f);
+        }
+        Assert.Equal("back button", game.Engine.Focus.Focused?.Name);
+    }
+
     [Theory]
     [InlineData(540, 900)]
     [InlineData(1280, 720)]

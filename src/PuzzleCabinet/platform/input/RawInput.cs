@@ -12,6 +12,7 @@ public enum Key
     Mute,
     /// <summary>F11: full screen on or off (the window backend's own).</summary>
     FullScreen,
+    PageUp, PageDown,
 }
 
 /// <summary>The input of one frame as the backend read it, in window pixels (y down). Both a

@@ -99,7 +99,7 @@ public sealed class KeyboardFocus : IOverlay
             }
             if (carry != null) CarryKey(key, targets);
             else if (key is Key.Enter or Key.Space) pointer = Activate(targets) ?? pointer;
-            else Move(key, targets, typing);
+            else if (!Move(key, targets, typing)) rest.Add(key);
         }
         if (carrying) pointer = CarryFrame();
         var keys = rest.Count == frame.KeysPressed.Count ? frame.KeysPressed : rest.ToArray();
@@ -152,14 +152,16 @@ public sealed class KeyboardFocus : IOverlay
         return targets[world.Count > 0 ? world[0] : order[0]].Source;
     }
 
-    void Move(Key key, List<FocusTarget> targets, bool typing)
+    /// <summary>Moves the highlight; false when an arrow finds nothing that way, and the scene
+    /// then has the key (a page scrolls with it).</summary>
+    bool Move(Key key, List<FocusTarget> targets, bool typing)
     {
-        if (targets.Count == 0) return;
+        if (targets.Count == 0) return false;
         if (!Shown && !typing)
         {
             Shown = true;
             SetFocus(focused);
-            return;
+            return true;
         }
         Shown = true;
         chosen = true;
@@ -177,10 +179,14 @@ public sealed class KeyboardFocus : IOverlay
         {
             next = at < 0 ? -1 : FocusLayout.Toward(targets.Select(t => t.Center).ToList(), targets[at].Center, Direction(key));
         }
-        if (next < 0) return;
+        if (next < 0) return false;
         SetFocus(targets[next].Source);
         lastPlace = targets[next].Center;
+        return true;
     }
+
+    /// <summary>Whether a text field takes the typing.</summary>
+    public bool Typing => ui.TypingField != null;
 
     static Vector2 Direction(Key key) => key switch
     {

@@ -5,7 +5,9 @@ namespace PuzzleCabinet.Platform;
 /// <summary>
 /// A window onto a taller content: the children are drawn and pressed only inside the
 /// element's rectangle, and <see cref="Content"/> moves up and down under the mouse wheel and
-/// a drag (which, when <see cref="Inertia"/> is on, glides on after the release and slows down).
+/// a drag (which, when <see cref="Inertia"/> is on, glides on after the release and slows down),
+/// and from the keyboard: the up and down arrows the highlight leaves to the scene, a page at a
+/// time with Page Up and Page Down, to the top with Home and to the end with End.
 /// The content's origin is its top edge: its elements are placed at negative y below it.
 /// </summary>
 public sealed class ScrollView : UiElement, IUiPointerTarget, IClipsChildren
@@ -63,6 +65,7 @@ public sealed class ScrollView : UiElement, IUiPointerTarget, IClipsChildren
 
     protected internal override void OnFrame()
     {
+        ScrollFromKeys(Engine.Current);
         double now = Engine.Current.ClockFor(this);
         float dt = (float)(now - lastFrameTime);
         lastFrameTime = now;
@@ -73,6 +76,23 @@ public sealed class ScrollView : UiElement, IUiPointerTarget, IClipsChildren
             if (MathF.Abs(velocity) < StopSpeed || ScrollPosition <= 0 || ScrollPosition >= MaxScroll) velocity = 0;
         }
         Apply();
+    }
+
+    void ScrollFromKeys(Engine engine)
+    {
+        if (engine.Focus.Typing || MaxScroll <= 0) return;
+        var input = engine.Input;
+        float page = Size.Y * 0.9f;
+        float? to = input.KeyPressed(Key.Home) ? 0
+            : input.KeyPressed(Key.End) ? MaxScroll
+            : input.KeyPressed(Key.PageUp) ? ScrollPosition - page
+            : input.KeyPressed(Key.PageDown) ? ScrollPosition + page
+            : input.KeyPressed(Key.Up) ? ScrollPosition - WheelStep
+            : input.KeyPressed(Key.Down) ? ScrollPosition + WheelStep
+            : null;
+        if (to is not float position) return;
+        velocity = 0;
+        ScrollTo(position);
     }
 
     public override void Draw(IDrawSurface surface)
