@@ -18,9 +18,7 @@ public sealed class MovingCalls(CallBounds bounds)
     int[] changedAt = [];
     bool[] moves = [];
 
-    /// <summary>Whether the call at <paramref name="index"/> of the frame last looked at moves.</summary>
-    public bool Moves(int index) => moves[index];
-
+    /// <summary>Whether the call at <paramref name="index"/> of the frame last looked at stands still.</summary>
     public bool StandsStill(int index) => !moves[index];
 
     /// <summary>The moving calls of the frame last looked at, one flag per call.</summary>

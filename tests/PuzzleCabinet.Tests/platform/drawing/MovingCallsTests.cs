@@ -23,7 +23,7 @@ public class MovingCallsTests
         return frame;
     }
 
-    static int[] Moving(MovingCalls calls, int count) => Enumerable.Range(0, count).Where(calls.Moves).ToArray();
+    static int[] Moving(MovingCalls calls, int count) => Enumerable.Range(0, count).Where(i => !calls.StandsStill(i)).ToArray();
 
     public static IEnumerable<object[]> Motions => new[]
     {
@@ -55,7 +55,7 @@ public class MovingCallsTests
         for (int frame = 3; frame <= 2 + MovingCalls.SettlesAfter; frame++)
         {
             calls.Look(Frame(104), frame);
-            Assert.True(calls.Moves(2), $"frame {frame}: the piece has just stopped");
+            Assert.False(calls.StandsStill(2), $"frame {frame}: the piece has just stopped");
         }
         calls.Look(Frame(104), 3 + MovingCalls.SettlesAfter);
         Assert.Empty(Moving(calls, 6));
