@@ -66,7 +66,7 @@ sealed class AdOverlayView
     {
         var creative = video.Creative!;
         float t = (float)network.SecondsShown;
-        s.Rect(Window(s.Viewport), Color.Hex("#141a33"));
+        s.Rect(s.Viewport.Window, Color.Hex("#141a33"));
         var stage = new CanvasBox(0, 60, 480, 480);
         s.Rect(stage.OnScreen(s.Viewport), creative.Accent.WithAlpha(0.35f), 0.06f);
         for (int i = 0; i < 7; i++)

@@ -59,7 +59,7 @@ public sealed class FrameRecording : IDrawSurface
         var viewport = Viewport = engine.Viewport;
         var picture = new ScreenRect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         if (viewport.X > 0 && SceneRenderer.WindowBackdrop(engine) is { } backdrop)
-            Sprite(backdrop.Sprite!, picture.Center, new Vector2(2 * viewport.X + viewport.Width, viewport.Height), 0, backdrop.Color);
+            Sprite(backdrop.Sprite!, picture.Center, new Vector2(viewport.Window.Width, viewport.Height), 0, backdrop.Color);
         PushClip(picture);
         SceneRenderer.DrawScene(engine, this);
         PopClip();

@@ -6,13 +6,11 @@ namespace PuzzleCabinet.Platform;
 /// captions fitted to their room, pill buttons and round close buttons.</summary>
 static class OverlayPainter
 {
-    /// <summary>The whole window, the bars beside the picture included.</summary>
-    public static ScreenRect Window(Viewport viewport) => new(0, 0, 2 * viewport.X + viewport.Width, 2 * viewport.Y + viewport.Height);
     /// <summary>The dark text on the overlays' light cards.</summary>
     public static readonly Color Ink = Color.Hex("#2b2d42");
 
     /// <summary>Darkens the game under a card, to the window's edges.</summary>
-    public static void DimGame(IDrawSurface s) => s.Rect(Window(s.Viewport), Color.Black.WithAlpha(0.7f));
+    public static void DimGame(IDrawSurface s) => s.Rect(s.Viewport.Window, Color.Black.WithAlpha(0.7f));
 
     public static void Button(IDrawSurface s, CanvasBox box, Color color, string caption)
     {

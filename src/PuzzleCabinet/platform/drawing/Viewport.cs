@@ -28,6 +28,9 @@ public readonly struct Viewport
         CameraCenter = cameraCenter;
     }
 
+    /// <summary>The whole window, the bars beside the centred picture included.</summary>
+    public ScreenRect Window => new(0, 0, 2 * X + Width, 2 * Y + Height);
+
     /// <summary>The bars beside the picture in a window of this size: left, right, above and
     /// below it (empty where the picture reaches the window's edge).</summary>
     public ScreenRect[] Bars(int screenWidth, int screenHeight)

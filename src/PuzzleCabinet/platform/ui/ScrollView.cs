@@ -80,7 +80,7 @@ public sealed class ScrollView : UiElement, IUiPointerTarget, IClipsChildren
 
     void ScrollFromKeys(Engine engine)
     {
-        if (engine.Focus.Typing || MaxScroll <= 0) return;
+        if (engine.Focus.Typing) return;
         var input = engine.Input;
         float page = Size.Y * 0.9f;
         float? to = input.KeyPressed(Key.Home) ? 0

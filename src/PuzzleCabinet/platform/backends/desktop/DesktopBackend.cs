@@ -66,7 +66,6 @@ public sealed class DesktopBackend : IBackend
     /// can be measured from here on.</summary>
     public void StartServices()
     {
-        WindowLayer.FindAhead();
         input = new DesktopInput();
         sprites = new SpriteTextures();
         pictures = new PictureTextures();

@@ -50,9 +50,7 @@ sealed class FontBook : ITextMeasurer
     public void Draw(string text, Vector2 topLeft, float pixelSize, Color color, bool isBold)
     {
         if (text.Length == 0 || !(pixelSize > 0)) return;
-        float size = NativeSize(pixelSize);
-        var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
-        Face(isBold).Draw(text, at, size, color);
+        Face(isBold).Draw(text, WholePixel(topLeft), NativeSize(pixelSize), color);
     }
 
     /// <summary>Where <see cref="Draw"/> would put the glyphs of a line (see <see cref="GlyphSet.Place"/>);
@@ -62,9 +60,11 @@ sealed class FontBook : ITextMeasurer
         atlas = default;
         if (text.Length == 0 || !(pixelSize > 0)) return true;
         float size = NativeSize(pixelSize);
-        var at = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
-        return Face(isBold).GlyphsFor(size) is { } set && set.Place(text, at, size, quads, out atlas);
+        return Face(isBold).GlyphsFor(size) is { } set && set.Place(text, WholePixel(topLeft), size, quads, out atlas);
     }
+
+    /// <summary>A line's top-left corner at the nearest whole pixel, where its glyphs stay sharp.</summary>
+    static Vector2 WholePixel(Vector2 topLeft) => new(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
 
     /// <summary>Whether <see cref="Draw"/> writes this size premultiplied (blend it so); the
     /// built-in font that stands in without a font file is not.</summary>
